@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Platform.Timing;
+
+/// <summary>
+/// Delayed and repeating calls of a component's own parameterless method, by name. The method is
+/// looked up when the call is scheduled (a wrong name throws there) and called when it is due.
+/// A call fires at the first delayed-call point whose scaled time is at or after its due time, and
+/// never inside the call that scheduled it. Calls due on an inactive object are skipped (a repeating
+/// call keeps its rhythm); calls of destroyed components are dropped.
+/// </summary>
+public sealed class TimerScheduler
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
+    private readonly Engine engine;
+    private readonly List<Entry> entries = new();
+    private readonly List<Entry> due = new();
+    private long sequence;
+
+    internal TimerScheduler(Engine engine) => this.engine = engine;
+
+    /// <summary>Number of pending calls.</summary>
+    public int Count => entries.Count;
+
+    internal void Schedule(Component owner, string methodName, float delay, float interval)
+    {
+        var method = Resolve(owner.GetType(), methodName);
+        if (owner.IsDestroyed) return;
+        entries.Add(new Entry
+        {
+            Owner = owner,
+            Method = method,
+            Name = methodName,
+            Due = engine.Time.TimeAsDouble + Math.Max(0f, delay),
+            Interval = interval,
+            Sequence = ++sequence,
+            ScheduledFrame = engine.Time.FrameCount,
+        });
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner) e.Cancelled = true;
+    }
+
+    internal void Cancel(Component owner, string methodName)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && e.Name == methodName) e.Cancelled = true;
+    }
+
+    internal bool IsPending(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && (methodName is null || e.Name == methodName)) return true;
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        double now = engine.Time.TimeAsDouble;
+        long frame = engine.Time.FrameCount;
+        due.Clear();
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Due <= now + 1e-9) due.Add(e);
+        if (due.Count == 0) { Compact(); return; }
+        due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var e in due)
+        {
+            if (e.Cancelled) continue;
+            if (e.Owner.IsDestroyed || e.Owner.GameObject.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Interval > 0f)
+            {
+                // Catch up without firing a burst: the next due time is the first beat after now.
+                do e.Due += e.Interval; while (e.Due <= now + 1e-9);
+            }
+            else e.Cancelled = true;
+            if (!e.Owner.GameObject.ActiveInHierarchy) continue;
+            try
+            {
+                e.Method.Invoke(e.Owner, null);
+            }
+            catch (TargetInvocationException tie) when (tie.InnerException is not null)
+            {
+                engine.Report(e.Owner, e.Name, tie.InnerException);
+            }
+        }
+        Compact();
+    }
+
+    private void Compact() => entries.RemoveAll(static e => e.Cancelled);
+
+    private static MethodInfo Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+    {
+        var (t, n) = key;
+        for (var cur = t; cur is not null; cur = cur.BaseType)
+        {
+            var m = cur.GetMethod(n, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null) return m;
+        }
+        throw new ArgumentException($"{t.Name} has no parameterless method '{n}'; delayed calls name a method of the component itself (use nameof).");
+    });
+
+    private sealed class Entry
+    {
+        public required Component Owner;
+        public required MethodInfo Method;
+        public required string Name;
+        public double Due;
+        public float Interval;
+        public long Sequence;
+        public long ScheduledFrame;
+        public bool Cancelled;
+    }
+}

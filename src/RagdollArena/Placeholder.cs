@@ -1,0 +1,1 @@
+namespace RagdollArena; internal static class Placeholder { }
