@@ -66,9 +66,9 @@ public sealed class RoutineRunner
                 return !fixedStepPoint && t.FrameCount > r.WaitStartFrame;
             case WaitKind.ScaledSeconds:
                 // A wait never ends in the frame it began, even a wait of 0.
-                return !fixedStepPoint && t.FrameCount > r.WaitStartFrame && t.TimeAsDouble - r.WaitStartScaled >= r.Current.Seconds - 1e-6;
+                return !fixedStepPoint && t.FrameCount > r.WaitStartFrame && t.TimeAsDouble - r.WaitStartScaled >= r.Current.Seconds - TimerScheduler.TimeEpsilon;
             case WaitKind.UnscaledSeconds:
-                return !fixedStepPoint && t.FrameCount > r.WaitStartFrame && t.UnscaledTime - r.WaitStartUnscaled >= r.Current.Seconds - 1e-6;
+                return !fixedStepPoint && t.FrameCount > r.WaitStartFrame && t.UnscaledTime - r.WaitStartUnscaled >= r.Current.Seconds - TimerScheduler.TimeEpsilon;
             default:
                 return false;
         }

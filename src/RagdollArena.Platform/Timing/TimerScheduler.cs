@@ -13,6 +13,9 @@ namespace RagdollArena.Platform.Timing;
 /// </summary>
 public sealed class TimerScheduler
 {
+    /// <summary>Frame times are sums of floats; a call due within this many seconds of now is due.</summary>
+    internal const double TimeEpsilon = 1e-5;
+
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
     private readonly Engine engine;
     private readonly List<Entry> entries = new();
@@ -65,7 +68,7 @@ public sealed class TimerScheduler
         long frame = engine.Time.FrameCount;
         due.Clear();
         foreach (var e in entries)
-            if (!e.Cancelled && e.Due <= now + 1e-9) due.Add(e);
+            if (!e.Cancelled && e.Due <= now + TimeEpsilon) due.Add(e);
         if (due.Count == 0) { Compact(); return; }
         due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
         foreach (var e in due)
@@ -75,7 +78,7 @@ public sealed class TimerScheduler
             if (e.Interval > 0f)
             {
                 // Catch up without firing a burst: the next due time is the first beat after now.
-                do e.Due += e.Interval; while (e.Due <= now + 1e-9);
+                do e.Due += e.Interval; while (e.Due <= now + TimeEpsilon);
             }
             else e.Cancelled = true;
             if (!e.Owner.GameObject.ActiveInHierarchy) continue;

@@ -1,0 +1,21 @@
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Tests.Scene;
+
+/// <summary>A component that writes every life-cycle hook it receives into a shared journal.</summary>
+internal sealed class Recorder : Component
+{
+    public List<string> Journal { get; set; } = new();
+    public string Label { get; set; } = "r";
+
+    private void Note(string hook) => Journal.Add($"{Label}.{hook}");
+
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void Start() => Note("Start");
+    protected internal override void Update() => Note("Update");
+    protected internal override void FixedUpdate() => Note("FixedUpdate");
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+}
