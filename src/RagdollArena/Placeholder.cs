@@ -1,1 +1,0 @@
-namespace RagdollArena; internal static class Placeholder { }
