@@ -59,8 +59,15 @@ public sealed class Engine
         UI = new UiSystem(this);
         Audio = new AudioSystem(this);
         Rendering = new RenderRegistry(this);
+        // One world runs at a time: the previous one retires, and its objects count as gone, so
+        // static references that outlive it (manager instances) never reach into a dead world.
+        var previous = threadCurrent ?? current;
+        if (previous is not null) previous.Retired = true;
         MakeCurrent();
     }
+
+    /// <summary>True once a newer engine was made; every object of a retired engine counts as no object.</summary>
+    public bool Retired { get; private set; }
 
     /// <summary>
     /// The engine that static helpers and new objects use: the last one made current. Throws when
