@@ -24,7 +24,9 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window, or returns null when the platform refused (no display, no OpenGL).</summary>
     public static RaylibWindow? Open()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling hint: where a driver cannot give it, window creation fails, and Raylib
+        // does not survive a failed window creation.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         // Raylib reports a failed start only through its log and this flag; it does not throw.
         if (!Raylib.IsWindowReady()) return null;
