@@ -1,0 +1,135 @@
+using RagdollArena.Platform.Hosting;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Desktop;
+
+/// <summary>
+/// Runs the game in a window: data folder and log file, engine, window, audio, then one engine
+/// frame and one drawn frame per loop until the window closes or the requested frames are done.
+/// </summary>
+internal static class GameHost
+{
+    /// <summary>Scene started when the command line names none, once the game registers it.</summary>
+    public const string DefaultScene = "Showcase";
+
+    /// <summary>Runs the game and returns the process exit code.</summary>
+    public static int Run(CommandLineOptions options)
+    {
+        if (DisplayCheck.WhyNoWindow() is { } why)
+        {
+            Console.Error.WriteLine(why);
+            return ExitCodes.Failed;
+        }
+
+        string dataFolder = DesktopDataFolder.Resolve(options.DataDirectory);
+        LogFile logFile;
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            logFile = LogFile.Open(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Ragdoll Arena cannot use its data folder {dataFolder}: {e.Message}");
+            return ExitCodes.Failed;
+        }
+
+        using (logFile)
+        {
+            try
+            {
+                return RunWithLog(options, dataFolder);
+            }
+            catch (Exception e)
+            {
+                // The full trace goes to the log; the terminal gets one line that says where to look.
+                Log.Error($"Fatal error: {e}");
+                Console.Error.WriteLine($"Ragdoll Arena stopped after an unexpected error: {e.Message} (details in {logFile.Path})");
+                return ExitCodes.Failed;
+            }
+        }
+    }
+
+    private static int RunWithLog(CommandLineOptions options, string dataFolder)
+    {
+        // The host may read the clock; engine and game code get their randomness from this seed only.
+        int seed = options.Seed ?? Random.Shared.Next();
+        Log.Info($"Ragdoll Arena starting: data folder {dataFolder}, seed {seed}.");
+
+        var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
+        if (options.Scene is { } requested)
+        {
+            if (!engine.Scenes.IsRegistered(requested))
+            {
+                string known = string.Join(", ", engine.Scenes.Names);
+                Console.Error.WriteLine($"There is no scene named '{requested}'. Known scenes: {(known.Length > 0 ? known : "none")}.");
+                return CommandLineOptions.UsageExitCode;
+            }
+            engine.Scenes.Load(requested);
+        }
+        else if (engine.Scenes.IsRegistered(DefaultScene))
+        {
+            engine.Scenes.Load(DefaultScene);
+        }
+
+        RaylibWindow? window;
+        try
+        {
+            RaylibLog.Install();
+            window = RaylibWindow.Open();
+        }
+        catch (DllNotFoundException e)
+        {
+            Log.Error($"Native graphics library missing: {e.Message}");
+            Console.Error.WriteLine(DisplayCheck.NoLibrariesMessage);
+            return ExitCodes.Failed;
+        }
+        if (window is null)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCodes.Failed;
+        }
+
+        using (window)
+        using (var audio = RaylibAudio.Open())
+        {
+            // From here on the window exists, so errors may also reach the terminal.
+            using var errorsToTerminal = Log.AddSink(static (level, message) =>
+            {
+                if (level == LogLevel.Error) Console.Error.WriteLine(message);
+            });
+            return Loop(engine, window, options);
+        }
+    }
+
+    private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options)
+    {
+        var input = new RaylibInput();
+        var renderer = new RaylibRenderer();
+        int frame = 0;
+        while (true)
+        {
+            bool closing = window.CloseRequested;
+            bool lastFrame = closing || (options.Frames is { } n && frame + 1 >= n);
+            // A closed window without a screenshot to take needs no further frame.
+            if (closing && options.ScreenshotPath is null) break;
+
+            window.ReportStateChanges(engine);
+            input.Poll();
+            if (!closing) engine.Frame(window.FrameTime);
+            renderer.Draw(engine);
+            if (lastFrame && options.ScreenshotPath is { } shot && !renderer.SaveScreenshot(shot))
+            {
+                renderer.EndFrame();
+                Console.Error.WriteLine($"Ragdoll Arena could not save the screenshot to {Path.GetFullPath(shot)}.");
+                return ExitCodes.Failed;
+            }
+            renderer.EndFrame();
+            frame++;
+            if (lastFrame) break;
+        }
+
+        Log.Info($"Ragdoll Arena stopping after {frame} frames.");
+        return ExitCodes.Done;
+    }
+}

@@ -1,0 +1,77 @@
+using Raylib_cs;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Desktop;
+
+/// <summary>
+/// Draws a frame. Until the engine's render data (sprites, lines, UI) is drawn here, a scene-less
+/// engine shows a placeholder stage: a floor and the game's name, so a screenshot is never blank.
+/// </summary>
+internal sealed class RaylibRenderer
+{
+    private static readonly Color Sky = new(38, 52, 74, 255);
+    private static readonly Color Floor = new(92, 74, 58, 255);
+    private static readonly Color FloorEdge = new(146, 120, 92, 255);
+    private static readonly Color TitleColour = new(240, 232, 214, 255);
+    private static readonly Color HintColour = new(160, 170, 186, 255);
+
+    /// <summary>Draws the engine's current state; call between the frame step and <see cref="EndFrame"/>.</summary>
+    public void Draw(Engine engine)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Sky);
+        DrawPlaceholderStage(engine);
+    }
+
+    /// <summary>Shows the frame drawn by <see cref="Draw"/>.</summary>
+    public void EndFrame() => Raylib.EndDrawing();
+
+    /// <summary>
+    /// Saves the frame drawn so far as a PNG at exactly <paramref name="path"/> (folders are created).
+    /// Call after <see cref="Draw"/> and before <see cref="EndFrame"/>: after the buffer swap the back
+    /// buffer's contents are undefined.
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+
+        // Raylib batches draw calls; the pixels reach the framebuffer only when the batch is flushed.
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            bool saved = Raylib.ExportImage(image, full);
+            if (saved) Log.Info($"Screenshot saved: {full} ({image.Width}x{image.Height}).");
+            else Log.Error($"Screenshot could not be written to {full}.");
+            return saved;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void DrawPlaceholderStage(Engine engine)
+    {
+        // A loaded scene will be drawn from the engine's render data; nothing of it is drawn yet.
+        if (engine.Scenes.ActiveScene.Length > 0) return;
+
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        int floorTop = height - height / 6;
+        Raylib.DrawRectangle(0, floorTop, width, height - floorTop, Floor);
+        Raylib.DrawRectangle(0, floorTop, width, Math.Max(2, height / 120), FloorEdge);
+
+        int titleSize = Math.Max(20, height / 9);
+        const string title = "Ragdoll Arena";
+        int titleWidth = Raylib.MeasureText(title, titleSize);
+        Raylib.DrawText(title, (width - titleWidth) / 2, height / 3 - titleSize / 2, titleSize, TitleColour);
+
+        int hintSize = Math.Max(10, height / 36);
+        const string hint = "engine running - no scene loaded";
+        int hintWidth = Raylib.MeasureText(hint, hintSize);
+        Raylib.DrawText(hint, (width - hintWidth) / 2, height / 3 + titleSize, hintSize, HintColour);
+    }
+}
