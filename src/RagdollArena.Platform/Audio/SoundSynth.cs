@@ -167,7 +167,10 @@ public sealed class SoundSynth
         {
             float x = buffer[i], m = MathF.Abs(x);
             if (m <= threshold) continue;
-            float bent = threshold + room * MathF.Tanh((m - threshold) / room);
+            // A rational knee (x / (1 + x)) rather than tanh: tanh rounds to exactly 1 in float
+            // for loud input, this stays below it; the cap covers absurd levels.
+            float over = (m - threshold) / room;
+            float bent = MathF.Min(threshold + room * over / (1f + over), 0.9999f);
             buffer[i] = MathF.CopySign(bent, x);
         }
     }
