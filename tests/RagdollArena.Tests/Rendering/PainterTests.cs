@@ -35,7 +35,7 @@ public class PainterTests
         { "rotated ellipse", 28, 28, true }, { "rotated ellipse", 12, 28, false },
         { "concave", 8, 25, true }, { "concave", 25, 8, true }, { "concave", 20, 20, false }, { "concave", 14, 14, false },
         { "star even-odd", 20, 20, false }, { "star even-odd", 19, 30, true },
-        { "star nonzero", 20, 20, true }, { "star nonzero", 19, 30, true }, { "star nonzero", 33, 33, false },
+        { "star nonzero", 20, 20, true }, { "star nonzero reversed", 20, 20, true }, { "star nonzero reversed", 33, 33, false }, { "star nonzero", 19, 30, true }, { "star nonzero", 33, 33, false },
         { "rounded", 2, 2, false }, { "rounded", 5, 5, true }, { "rounded", 20, 3, true }, { "rounded", 37, 37, false },
         { "capsule", 5, 20, true }, { "capsule", 35, 20, true }, { "capsule", 1, 20, false }, { "capsule", 20, 23, true }, { "capsule", 20, 26, false },
         { "line", 20, 20, true }, { "line", 30, 30, true }, { "line", 20, 23, false }, { "line", 36, 36, false },
@@ -55,6 +55,7 @@ public class PainterTests
             case "concave": p.FillPolygon(LShape, c); break;
             case "star even-odd": p.FillPolygon(Star, c, FillRule.EvenOdd); break;
             case "star nonzero": p.FillPolygon(Star, c, FillRule.NonZero); break;
+            case "star nonzero reversed": p.FillPolygon(Star.Reverse().ToArray(), c, FillRule.NonZero); break;
             case "rounded": p.FillRoundedRect(2, 2, 36, 36, 8, c); break;
             case "capsule": p.FillCapsule(new Vector2(8, 20), new Vector2(32, 20), 5, c); break;
             case "line": p.Line(new Vector2(10, 10), new Vector2(30, 30), 3, c); break;

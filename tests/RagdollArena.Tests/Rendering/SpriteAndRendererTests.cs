@@ -192,4 +192,40 @@ public class SpriteAndRendererTests
         line.SetPosition(2, Vector2.One);
         Assert.Equal(3, line.PositionCount);
     }
+
+    [Fact]
+    public void Reading_what_to_draw_and_what_plays_allocates_nothing()
+    {
+        var engine = new Engine();
+        var sprite = MakeSprite(new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < 20; i++)
+        {
+            var r = new GameObject(engine, "s" + i).AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            r.SortingOrder = 20 - i;
+        }
+        new GameObject(engine, "line").AddComponent<LineRenderer>();
+        new GameObject(engine, "cam").AddComponent<Camera>();
+        var source = new GameObject(engine, "speaker").AddComponent<RagdollArena.Platform.Audio.AudioSource>();
+        source.Clip = new RagdollArena.Platform.Audio.AudioClip("hum", new float[22050], 22050);
+        source.Play();
+
+        float sum = 0;
+        void Read()
+        {
+            var cam = engine.Rendering.MainCamera!;
+            var m = cam.WorldToWindowMatrix;
+            foreach (var r in engine.Rendering.GetDrawOrder())
+            {
+                if (r is SpriteRenderer s && s.TryGetQuad(out var q)) sum += Vector2.Transform(q.P00, m).X;
+                else if (r is LineRenderer l) sum += l.GetWorldPosition(0).X + l.ColorAt(0.5f).R;
+            }
+            if (source.IsPlaying) sum += 1;
+        }
+        Read();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Read();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(0, sum);
+    }
 }
