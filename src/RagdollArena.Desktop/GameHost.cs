@@ -1,3 +1,4 @@
+using RagdollArena.Content.Showcase;
 using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
 
@@ -57,6 +58,7 @@ internal static class GameHost
         Log.Info($"Ragdoll Arena starting: data folder {dataFolder}, seed {seed}.");
 
         var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
+        ShowcaseScene.Register(engine);
         if (options.Scene is { } requested)
         {
             if (!engine.Scenes.IsRegistered(requested))
@@ -93,6 +95,9 @@ internal static class GameHost
         using (window)
         using (var audio = RaylibAudio.Open())
         {
+            // Installed before the first frame, so the first scene's sounds already play on the device;
+            // without a device the engine keeps its silent backend (Open logged why).
+            if (audio.Available) engine.Audio.SetBackend(audio);
             // From here on the window exists, so errors may also reach the terminal.
             using var errorsToTerminal = Log.AddSink(static (level, message) =>
             {
@@ -105,7 +110,7 @@ internal static class GameHost
     private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options)
     {
         var input = new RaylibInput();
-        var renderer = new RaylibRenderer();
+        using var renderer = new RaylibRenderer();
         int frame = 0;
         while (true)
         {
@@ -116,7 +121,12 @@ internal static class GameHost
 
             window.ReportStateChanges(engine);
             input.Poll();
-            if (!closing) engine.Frame(window.FrameTime);
+            RaylibRenderer.ReportScreenSize(engine);
+            if (!closing)
+            {
+                engine.Frame(window.FrameTime);
+                engine.Audio.Update();
+            }
             renderer.Draw(engine);
             if (lastFrame && options.ScreenshotPath is { } shot && !renderer.SaveScreenshot(shot))
             {

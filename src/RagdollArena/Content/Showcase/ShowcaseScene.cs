@@ -1,0 +1,81 @@
+using System.Numerics;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Content.Showcase;
+
+/// <summary>
+/// The engine showcase: a small stage that exercises drawing (a camera, a painted floor, painted
+/// boxes and a ray drawn as a line). It is the desktop's default scene until the game's own scenes
+/// exist, and headless tests load it the same way.
+/// </summary>
+public static class ShowcaseScene
+{
+    /// <summary>The name the scene is registered under.</summary>
+    public const string Name = "Showcase";
+
+    /// <summary>World y of the floor's top surface.</summary>
+    public const float FloorTop = 0f;
+
+    /// <summary>Width of the floor in world units.</summary>
+    public const float FloorWidth = 24f;
+
+    /// <summary>Where the ray starts, high on the left.</summary>
+    public static readonly Vector2 RayOrigin = new(-9f, 7.5f);
+
+    /// <summary>Registers the showcase with the engine under <see cref="Name"/>.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Name, Build);
+    }
+
+    private static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector2(0f, 3.5f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = Color.FromHex("#3E6A9E");
+
+        var sky = AddSprite(engine, "Sky", ShowcaseArt.Sky(), new Vector2(0f, 3.5f), sortingOrder: -100);
+        sky.Transform.LocalScale = new Vector2(1.1f, 0.6f);
+
+        AddSprite(engine, "Floor", ShowcaseArt.Floor(FloorWidth, 2f), new Vector2(0f, FloorTop), sortingOrder: 0);
+
+        // A few crates standing and leaning on the floor, one of them mirrored to show that a
+        // negative scale still draws.
+        var red = ShowcaseArt.Box(Color.FromHex("#D0533F"), "Crate red");
+        var blue = ShowcaseArt.Box(Color.FromHex("#4F86C6"), "Crate blue");
+        var gold = ShowcaseArt.Box(Color.FromHex("#E0B041"), "Crate gold");
+        AddSprite(engine, "Box 1", red, new Vector2(3f, FloorTop + 0.5f), sortingOrder: 10);
+        AddSprite(engine, "Box 2", blue, new Vector2(4.05f, FloorTop + 0.5f), sortingOrder: 10);
+        AddSprite(engine, "Box 3", gold, new Vector2(3.5f, FloorTop + 1.5f), sortingOrder: 10);
+        var leaning = AddSprite(engine, "Box 4", gold, new Vector2(-4f, FloorTop + 0.62f), sortingOrder: 10);
+        leaning.Transform.Rotation = 20f;
+        leaning.Transform.LocalScale = new Vector2(-1.2f, 1.2f);
+
+        // The ray: from high on the left down to the floor; its end gets a marker.
+        var hit = new Vector2(-1f, FloorTop);
+        var rayObject = new GameObject(engine, "Ray");
+        var ray = rayObject.AddComponent<LineRenderer>();
+        ray.SetPosition(0, RayOrigin);
+        ray.SetPosition(1, hit);
+        ray.StartWidth = 0.12f;
+        ray.EndWidth = 0.05f;
+        ray.StartColor = new Color(1f, 0.95f, 0.5f, 0.95f);
+        ray.EndColor = new Color(1f, 0.35f, 0.2f, 0.95f);
+        ray.SortingOrder = 20;
+        AddSprite(engine, "Ray hit", ShowcaseArt.Marker(), hit, sortingOrder: 21);
+    }
+
+    private static SpriteRenderer AddSprite(Engine engine, string name, Sprite sprite, Vector2 position, int sortingOrder)
+    {
+        var obj = new GameObject(engine, name);
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = sortingOrder;
+        return renderer;
+    }
+}
