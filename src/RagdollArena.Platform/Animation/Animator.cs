@@ -50,6 +50,8 @@ public sealed class Animator : Component, IAnimated, IEventSink
         DefaultState ??= name;
         // Bound now, so its defaults are the values before any state animated them.
         if (GameObject is not null && states.Count > 1 && states[0].Binding is not null) s.Binding = new ClipBinding(clip, Transform);
+        // States added after the animator was enabled: the default one starts as it would have on enable.
+        if (current is null && DefaultState == name && IsActiveAndEnabled) Play(name);
         return s;
     }
 

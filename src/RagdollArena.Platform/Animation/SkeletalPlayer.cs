@@ -144,8 +144,10 @@ public sealed class SkeletalPlayer : Component, IAnimated
     internal void ApplyPose(TrackEntry e)
     {
         float time = e.Cursor.Local;
-        foreach (var t in e.Animation.Timelines)
+        var timelines = e.Animation.Timelines;
+        for (int i = 0; i < timelines.Count; i++)
         {
+            var t = timelines[i];
             var b = boneByName[t.Path];
             var tr = b.Transform;
             if (tr.GameObject.IsDestroyed) continue;

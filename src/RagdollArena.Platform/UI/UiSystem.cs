@@ -52,12 +52,7 @@ public sealed class UiSystem
         get
         {
             var input = engine.Input;
-            if (input.HasRealTouches)
-            {
-                foreach (var t in input.Touches)
-                    return t.Position;
-            }
-            return input.MousePosition;
+            return input.HasRealTouches ? input.Touches[0].Position : input.MousePosition;
         }
     }
 
