@@ -65,7 +65,7 @@ public class ClipPlayerTests
         Assert.False(log.Lit);
         Assert.Equal(2, log.Count); // 2.5 rounds to even
 
-        engine.RunFrames(8, Dt); // 0.75 s: into the second pass, 0.75 after wrapping at 1.0... 0.25 + 0.5
+        engine.RunFrames(8, Dt); // 0.75 s in total
         Assert.Equal(6f, foot.LocalPosition.X, 3);
         Assert.True(log.Lit);
     }
