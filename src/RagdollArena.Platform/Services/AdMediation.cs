@@ -17,6 +17,12 @@ public sealed class AdMediation : IAdMediation
     /// <summary>Name of the log file in the data folder.</summary>
     public const string LogFileName = "ads.jsonl";
 
+    /// <summary>
+    /// Slack in countdown comparisons: frame times are floats, and ten 0.1 s ticks must finish a
+    /// 1 s countdown instead of leaving a few nanoseconds for an eleventh.
+    /// </summary>
+    internal const float TimeEpsilon = 1e-5f;
+
     private readonly IDateTimeSource clock;
     private readonly Func<bool> networkReachable;
     private readonly JsonLinesFile log;

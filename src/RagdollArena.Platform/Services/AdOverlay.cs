@@ -48,5 +48,9 @@ public sealed class AdOverlay
 
     internal AdInfo Info { get; }
 
-    internal void Advance(float unscaledDt) => SecondsRemaining = Math.Max(0f, SecondsRemaining - unscaledDt);
+    internal void Advance(float unscaledDt)
+    {
+        float left = SecondsRemaining - unscaledDt;
+        SecondsRemaining = left <= AdMediation.TimeEpsilon ? 0f : left;
+    }
 }

@@ -73,7 +73,7 @@ internal sealed class BannerAds : IBannerAds
         {
             if (!view.Loading) continue;
             view.LoadRemaining -= dt;
-            if (view.LoadRemaining > 0f) continue;
+            if (view.LoadRemaining > AdMediation.TimeEpsilon) continue;
             view.Loading = false;
             var outcome = owner.OutcomeFor(view.AdUnitId);
             if (!owner.NetworkReachable() || !outcome.Fill)

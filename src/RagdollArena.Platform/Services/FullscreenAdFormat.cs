@@ -81,7 +81,7 @@ internal sealed class FullscreenAdFormat : IRewardedAdFormat
         {
             if (slot.State != SlotState.Loading) continue;
             slot.Remaining -= dt;
-            if (slot.Remaining > 0f) continue;
+            if (slot.Remaining > AdMediation.TimeEpsilon) continue;
             var outcome = owner.OutcomeFor(unit);
             if (!owner.NetworkReachable())
             {
