@@ -54,7 +54,11 @@ internal sealed class NetworkProbe
     {
         if (running is not null) return running;
         ChecksStarted++;
-        running = Task.Run(() =>
+        // A completion source fed from the thread pool, not Task.Run: waiting on a Task.Run task may
+        // run it inline on the waiting (main) thread.
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        running = done.Task;
+        ThreadPool.QueueUserWorkItem(_ =>
         {
             bool result;
             try { result = check(); }
@@ -66,8 +70,9 @@ internal sealed class NetworkProbe
                 answeredAt = clock.Now;
                 running = null;
             }
+            done.SetResult();
         });
-        return running;
+        return done.Task;
     }
 
     /// <summary>

@@ -85,7 +85,27 @@ public sealed class RemoteConfig : IRemoteConfig
         if (cacheExpiry < TimeSpan.Zero)
             throw new ArgumentOutOfRangeException(nameof(cacheExpiry), "The cache expiry must be zero or more; pass TimeSpan.Zero to always fetch.");
         lock (gate) status = LastFetchStatus.Pending;
-        return Task.Run(() => Fetch(cacheExpiry));
+        // Queued to the thread pool through a completion source rather than Task.Run: a caller that
+        // blocks on a Task.Run task may run it inline on its own thread, and the fetch must never
+        // complete on the caller's (main) thread.
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                Fetch(cacheExpiry);
+            }
+            catch (Exception e)
+            {
+                Log.Warning($"Remote configuration fetch failed: {e.Message}");
+                lock (gate) Fail(FetchFailureReason.Error);
+            }
+            finally
+            {
+                done.SetResult();
+            }
+        });
+        return done.Task;
     }
 
     /// <inheritdoc/>
@@ -113,7 +133,7 @@ public sealed class RemoteConfig : IRemoteConfig
         }
     }
 
-    /// <summary>Runs on a worker thread; never throws, so the task only ever completes.</summary>
+    /// <summary>Runs on a worker thread.</summary>
     private void Fetch(TimeSpan cacheExpiry)
     {
         LastFetchThreadId = Environment.CurrentManagedThreadId;
