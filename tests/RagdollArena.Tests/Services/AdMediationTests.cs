@@ -299,4 +299,24 @@ public sealed class AdMediationTests : IDisposable
         Assert.Equal((Unit, "reward_popup", 0.0015), (revenue.GetProperty("adUnitId").GetString(), revenue.GetProperty("placement").GetString(), revenue.GetProperty("revenue").GetDouble()));
         foreach (var d in docs) d.Dispose();
     }
+
+    [Fact]
+    public void Ticking_in_steady_state_allocates_nothing()
+    {
+        Initialise();
+        ads.Banner.Create(Unit, BannerPosition.BottomCenter);
+        ads.Interstitial.Load(Unit);
+        ads.Rewarded.Load(Unit);
+        ads.AppOpen.Load("fedcba9876543210");
+        TickSeconds(1);
+        ads.Rewarded.Show(Unit);
+        ads.Tick(0.01f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) ads.Tick(0.001f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(ads.OverlayVisible);
+        Assert.Equal(0, allocated);
+    }
 }

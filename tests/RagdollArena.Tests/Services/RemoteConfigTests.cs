@@ -14,14 +14,14 @@ public sealed class RemoteConfigTests : IDisposable
     public RemoteConfigTests()
     {
         config = new RemoteConfig(temp.Folder, clock);
-        config.SetDefaultsAsync(new Dictionary<string, object>
+        _ = config.SetDefaultsAsync(new Dictionary<string, object>
         {
             ["text"] = "hello",
             ["capping"] = 1,
             ["ratio"] = 1.0,
             ["half"] = 1.5,
             ["flag"] = false,
-        }).Wait();
+        }); // completes at once: defaults apply during the call
     }
 
     public void Dispose() => temp.Dispose();
@@ -35,7 +35,7 @@ public sealed class RemoteConfigTests : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
-            config.SetDefaultsAsync(new Dictionary<string, object> { ["half"] = 1.5, ["capping"] = 90, ["ratio"] = 1.0, ["flag"] = false }).Wait();
+            config.SetDefaultsAsync(new Dictionary<string, object> { ["half"] = 1.5, ["capping"] = 90, ["ratio"] = 1.0, ["flag"] = false });
             Assert.Equal(("1.5", "90", "1", "false"), (config.GetValue("half").StringValue, config.GetValue("capping").StringValue,
                 config.GetValue("ratio").StringValue, config.GetValue("flag").StringValue));
         }
@@ -49,30 +49,31 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_fetch_completes_on_a_worker_thread_and_only_activation_makes_the_values_visible()
+    public async Task A_fetch_completes_on_a_worker_thread_and_only_activation_makes_the_values_visible()
     {
         WriteSource("{\"capping\": 45, \"text\": \"remote\", \"flag\": true, \"extra\": 2.25}");
+        int callerThread = Environment.CurrentManagedThreadId;
 
-        config.FetchAsync(TimeSpan.Zero).Wait();
+        await config.FetchAsync(TimeSpan.Zero);
 
-        Assert.NotEqual(Environment.CurrentManagedThreadId, config.LastFetchThreadId);
+        Assert.NotEqual(callerThread, config.LastFetchThreadId);
         Assert.Equal(LastFetchStatus.Success, config.LastFetchStatus);
         Assert.Equal(clock.Now, config.FetchTime);
         Assert.Equal("1", config.GetValue("capping").StringValue);
 
-        Assert.True(config.ActivateAsync().Result);
+        Assert.True(await config.ActivateAsync());
         Assert.Equal(new ConfigValue("45", ConfigValueSource.Remote), config.GetValue("capping"));
         Assert.Equal(("remote", "true", "2.25", "1.5"), (config.GetValue("text").StringValue, config.GetValue("flag").StringValue,
             config.GetValue("extra").StringValue, config.GetValue("half").StringValue));
-        Assert.False(config.ActivateAsync().Result);
+        Assert.False(await config.ActivateAsync());
     }
 
     [Fact]
-    public void A_missing_file_is_a_successful_fetch_with_no_values()
+    public async Task A_missing_file_is_a_successful_fetch_with_no_values()
     {
-        config.FetchAsync(TimeSpan.Zero).Wait();
+        await config.FetchAsync(TimeSpan.Zero);
         Assert.Equal((LastFetchStatus.Success, FetchFailureReason.None), (config.LastFetchStatus, config.LastFetchFailureReason));
-        config.ActivateAsync().Wait();
+        await config.ActivateAsync();
         Assert.Equal(new ConfigValue("1", ConfigValueSource.Default), config.GetValue("capping"));
     }
 
@@ -80,50 +81,50 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("")]
-    public void An_unreadable_file_fails_the_fetch_and_earlier_values_stay(string content)
+    public async Task An_unreadable_file_fails_the_fetch_and_earlier_values_stay(string content)
     {
         WriteSource("{\"capping\": 45}");
-        config.FetchAsync(TimeSpan.Zero).Wait();
-        config.ActivateAsync().Wait();
+        await config.FetchAsync(TimeSpan.Zero);
+        await config.ActivateAsync();
         WriteSource(content);
 
-        config.FetchAsync(TimeSpan.Zero).Wait();
+        await config.FetchAsync(TimeSpan.Zero);
 
         Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error), (config.LastFetchStatus, config.LastFetchFailureReason));
-        Assert.False(config.ActivateAsync().Result);
+        Assert.False(await config.ActivateAsync());
         Assert.Equal("45", config.GetValue("capping").StringValue);
     }
 
     [Fact]
-    public void A_throttled_fetch_fails_and_reports_until_when()
+    public async Task A_throttled_fetch_fails_and_reports_until_when()
     {
         var until = clock.Now.AddMinutes(10);
         config.ThrottleFetchesUntil = until;
         WriteSource("{\"capping\": 45}");
-        config.FetchAsync(TimeSpan.Zero).Wait();
+        await config.FetchAsync(TimeSpan.Zero);
         Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Throttled, until), (config.LastFetchStatus, config.LastFetchFailureReason, config.ThrottledEndTime));
-        Assert.False(config.ActivateAsync().Result);
+        Assert.False(await config.ActivateAsync());
 
         clock.Set(until);
-        config.FetchAsync(TimeSpan.Zero).Wait();
+        await config.FetchAsync(TimeSpan.Zero);
         Assert.Equal(LastFetchStatus.Success, config.LastFetchStatus);
     }
 
     [Fact]
-    public void A_fetch_inside_the_cache_expiry_reads_nothing_new_and_zero_expiry_always_reads()
+    public async Task A_fetch_inside_the_cache_expiry_reads_nothing_new_and_zero_expiry_always_reads()
     {
         WriteSource("{\"capping\": 45}");
-        config.FetchAsync(TimeSpan.Zero).Wait();
-        config.ActivateAsync().Wait();
+        await config.FetchAsync(TimeSpan.Zero);
+        await config.ActivateAsync();
         WriteSource("{\"capping\": 60}");
 
         clock.Advance(TimeSpan.FromMinutes(30));
-        config.FetchAsync(TimeSpan.FromHours(1)).Wait();
-        Assert.False(config.ActivateAsync().Result);
+        await config.FetchAsync(TimeSpan.FromHours(1));
+        Assert.False(await config.ActivateAsync());
         Assert.Equal("45", config.GetValue("capping").StringValue);
 
-        config.FetchAsync(TimeSpan.Zero).Wait();
-        Assert.True(config.ActivateAsync().Result);
+        await config.FetchAsync(TimeSpan.Zero);
+        Assert.True(await config.ActivateAsync());
         Assert.Equal("60", config.GetValue("capping").StringValue);
     }
 }

@@ -23,7 +23,7 @@ public sealed class SinkTests : IDisposable
         analytics.LogEvent("ads_inter_show");
         analytics.LogEvent("weird \"quoted\"\nname");
         analytics.LogEvent("ad_view", [
-            new("ad_platform", "AppLovin"), new("ad_source", "Net \"A\"\n"), new("ad_unit_name", "0123456789abcdef"),
+            new("ad_platform", "LocalMediation"), new("ad_source", "Net \"A\"\n"), new("ad_unit_name", "0123456789abcdef"),
             new("ad_format", "INTER"), new("value", 0.0015), new("currency", "USD"),
         ]);
         analytics.LogEvent("score", "points", 2.5f);
@@ -69,24 +69,24 @@ public sealed class SinkTests : IDisposable
     [Theory]
     [InlineData(DependencyStatus.Available)]
     [InlineData(DependencyStatus.UnavailableOther)]
-    public void The_dependency_check_completes_at_once_with_the_set_status(DependencyStatus status)
+    public async Task The_dependency_check_completes_at_once_with_the_set_status(DependencyStatus status)
     {
         var analytics = new AnalyticsSink(temp.Folder, clock) { DependencyCheckResult = status };
         var task = analytics.CheckDependenciesAsync();
         Assert.True(task.IsCompletedSuccessfully);
-        Assert.Equal(status, task.Result);
+        Assert.Equal(status, await task);
     }
 
     [Fact]
     public void Attribution_reports_are_kept_and_written_as_json_lines()
     {
         var attribution = new AttributionSink(temp.Folder, clock);
-        var record = new AdRevenueRecord { Source = "applovin_max_sdk", Revenue = 0.25, Currency = "USD", Network = "TestNet", AdUnit = "0123456789abcdef", Placement = null };
+        var record = new AdRevenueRecord { Source = "local_mediation", Revenue = 0.25, Currency = "USD", Network = "TestNet", AdUnit = "0123456789abcdef", Placement = null };
         attribution.TrackAdRevenue(record);
 
         Assert.Equal([record], attribution.Records);
         var line = Lines(AttributionSink.LogFileName).Single();
-        Assert.Equal(("applovin_max_sdk", 0.25, "USD", "TestNet", JsonValueKind.Null),
+        Assert.Equal(("local_mediation", 0.25, "USD", "TestNet", JsonValueKind.Null),
             (line.GetProperty("source").GetString(), line.GetProperty("revenue").GetDouble(), line.GetProperty("currency").GetString(),
              line.GetProperty("network").GetString(), line.GetProperty("placement").ValueKind));
     }
