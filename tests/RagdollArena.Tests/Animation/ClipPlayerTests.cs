@@ -8,9 +8,9 @@ namespace RagdollArena.Tests.Animation;
 internal sealed class EventLog : Component
 {
     public readonly List<(long frame, string what)> Calls = new();
-    public float Glow;
-    public bool Lit;
-    public int Count;
+    public float Glow = 0f; // written by member curves through reflection
+    public bool Lit = false;
+    public int Count = 0;
 
     private void Record(string what) => Calls.Add((Engine.Time.FrameCount, what));
     private void Ping() => Calls.Add((Engine.Time.FrameCount, "ping"));
