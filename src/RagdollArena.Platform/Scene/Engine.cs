@@ -31,7 +31,7 @@ public sealed class EngineOptions
 /// One running world: objects, time, timers, routines, physics, animation, UI, input and audio.
 ///
 /// Frame order (the only place it is written):
-/// 1. pending scene load; 2. Start of new components; 3. fixed steps, each: FixedUpdate, physics
+/// 1. pending scene load, then the host's service ticks (ad events arrive here); 2. Start of new components; 3. fixed steps, each: FixedUpdate, physics
 /// (transforms to bodies, world step, bodies to transforms), contact events, fixed-step routine
 /// waits; 4. input to the UI; 5. Update; 6. due delayed calls; 7. routines; 8. animations;
 /// 9. LateUpdate; 10. destruction flush. Drawing is the host's, after <see cref="Frame"/> returns.
@@ -151,6 +151,7 @@ public sealed class Engine
         t.TimeAsDouble += scaled;
 
         Scenes.ApplyPending();
+        for (int i = 0; i < serviceTicks.Count; i++) serviceTicks[i](dt);
         Objects.RunStarts();
 
         fixedAccumulator += scaled;
@@ -181,6 +182,14 @@ public sealed class Engine
         Objects.FlushDestroyed();
         Input.EndFrame();
     }
+
+    /// <summary>
+    /// Adds a service that the host ticks once a frame with unscaled seconds, on the main thread,
+    /// before any Start or step (the ad simulator delivers its events there).
+    /// </summary>
+    public void AddServiceTick(Action<float> tick) => serviceTicks.Add(tick);
+
+    private readonly List<Action<float>> serviceTicks = new();
 
     /// <summary>Runs frames of equal length (headless stepping for tests and tools).</summary>
     public void RunFrames(int count, float deltaTime = 1f / 60f)
