@@ -1,6 +1,8 @@
 using RagdollArena.Content.Showcase;
+using Raylib_cs;
 using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Services;
 
 namespace RagdollArena.Desktop;
 
@@ -92,6 +94,12 @@ internal static class GameHost
             return ExitCodes.Failed;
         }
 
+        // The platform services (preferences, ads, analytics, ...) of this run, ticked by the engine
+        // with unscaled time at the start of every frame.
+        var services = new PlatformServices(new DataFolder(dataFolder), new AppInfo(new SystemDateTimeSource()));
+        PlatformServices.Current = services;
+        engine.AddServiceTick(services.Tick);
+
         using (window)
         using (var audio = RaylibAudio.Open())
         {
@@ -103,11 +111,11 @@ internal static class GameHost
             {
                 if (level == LogLevel.Error) Console.Error.WriteLine(message);
             });
-            return Loop(engine, window, options);
+            return Loop(engine, window, options, services);
         }
     }
 
-    private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options)
+    private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options, PlatformServices services)
     {
         var input = new RaylibInput();
         using var renderer = new RaylibRenderer();
@@ -119,15 +127,22 @@ internal static class GameHost
             // A closed window without a screenshot to take needs no further frame.
             if (closing && options.ScreenshotPath is null) break;
 
-            window.ReportStateChanges(engine);
-            input.Poll();
+            if (window.ReportStateChanges(engine)) RaylibInput.ReleaseAll(engine);
+            var ads = services.Ads;
+            // The ad covers the game: its close button takes the click, and the game sees no buttons.
+            input.ButtonsBlocked = ads.OverlayVisible;
+            input.Poll(engine);
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            if (AdOverlayView.HandleClick(ads, new System.Numerics.Vector2(input.Pointer.X, height - input.Pointer.Y), input.LeftPressed, width, height))
+                Log.Info("Ad overlay closed by the player.");
             RaylibRenderer.ReportScreenSize(engine);
+            if (width > 0 && height > 0) services.AppInfo.SetScreenSize(width, height);
             if (!closing)
             {
                 engine.Frame(window.FrameTime);
                 engine.Audio.Update();
             }
-            renderer.Draw(engine);
+            renderer.Draw(engine, services.Ads);
             if (lastFrame && options.ScreenshotPath is { } shot && !renderer.SaveScreenshot(shot))
             {
                 renderer.EndFrame();

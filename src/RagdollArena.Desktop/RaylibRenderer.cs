@@ -1,5 +1,6 @@
 using Raylib_cs;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Services;
 
 namespace RagdollArena.Desktop;
 
@@ -17,9 +18,19 @@ internal sealed class RaylibRenderer : IDisposable
     private static readonly Color HintColour = new(160, 170, 186, 255);
 
     private readonly TextureCache textures = new();
+    private readonly FontSet fonts;
     private readonly WorldDrawer world;
+    private readonly UiDrawer ui;
+    private readonly AdOverlayView adOverlay;
 
-    public RaylibRenderer() => world = new WorldDrawer(textures);
+    /// <summary>Creates the renderer; call after the window is open (fonts and textures need the GPU).</summary>
+    public RaylibRenderer()
+    {
+        fonts = FontSet.Load();
+        world = new WorldDrawer(textures);
+        ui = new UiDrawer(textures, fonts);
+        adOverlay = new AdOverlayView(fonts);
+    }
 
     /// <summary>Tells the engine the drawable size; call before each engine frame (skipped while minimised).</summary>
     public static void ReportScreenSize(Engine engine)
@@ -29,21 +40,29 @@ internal sealed class RaylibRenderer : IDisposable
         if (width > 0 && height > 0) engine.Rendering.SetScreenSize(width, height);
     }
 
-    /// <summary>Draws the engine's current state; call between the frame step and <see cref="EndFrame"/>.</summary>
-    public void Draw(Engine engine)
+    /// <summary>
+    /// Draws the engine's current state: the world, the UI over it, and the ad overlay (when one
+    /// shows) over everything. Call between the frame step and <see cref="EndFrame"/>.
+    /// </summary>
+    public void Draw(Engine engine, AdMediation? ads)
     {
         Raylib.BeginDrawing();
         ReportScreenSize(engine);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var rendering = engine.Rendering;
         var camera = rendering.MainCamera;
         if (camera is null)
         {
             Raylib.ClearBackground(Sky);
             DrawPlaceholderStage(engine);
-            return;
         }
-        Raylib.ClearBackground(WorldDrawer.ToRaylib(rendering.BackgroundColor));
-        world.Draw(rendering, camera);
+        else
+        {
+            Raylib.ClearBackground(WorldDrawer.ToRaylib(rendering.BackgroundColor));
+            world.Draw(rendering, camera);
+        }
+        ui.Draw(engine.UI, height);
+        if (ads?.Overlay is { } overlay) adOverlay.Draw(overlay, width, height);
     }
 
     /// <summary>Shows the frame drawn by <see cref="Draw"/>.</summary>
@@ -54,7 +73,11 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Releases the GPU textures; call before the window closes.</summary>
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
 
     /// <summary>
     /// Saves the frame drawn so far as a PNG at exactly <paramref name="path"/> (folders are created).

@@ -14,6 +14,9 @@ public static class ShowcaseScene
     /// <summary>The name the scene is registered under.</summary>
     public const string Name = "Showcase";
 
+    /// <summary>The tag every crate carries.</summary>
+    public const string CrateTag = "ShowcaseCrate";
+
     /// <summary>World y of the floor's top surface.</summary>
     public const float FloorTop = 0f;
 
@@ -21,7 +24,7 @@ public static class ShowcaseScene
     public const float FloorWidth = 24f;
 
     /// <summary>Where the ray starts, high on the left.</summary>
-    public static readonly Vector2 RayOrigin = new(-9f, 7.5f);
+    public static readonly Vector2 RayOrigin = new(-3f, 8.2f);
 
     /// <summary>Registers the showcase with the engine under <see cref="Name"/>.</summary>
     public static void Register(Engine engine)
@@ -48,15 +51,14 @@ public static class ShowcaseScene
         var red = ShowcaseArt.Box(Color.FromHex("#D0533F"), "Crate red");
         var blue = ShowcaseArt.Box(Color.FromHex("#4F86C6"), "Crate blue");
         var gold = ShowcaseArt.Box(Color.FromHex("#E0B041"), "Crate gold");
-        AddSprite(engine, "Box 1", red, new Vector2(3f, FloorTop + 0.5f), sortingOrder: 10);
-        AddSprite(engine, "Box 2", blue, new Vector2(4.05f, FloorTop + 0.5f), sortingOrder: 10);
-        AddSprite(engine, "Box 3", gold, new Vector2(3.5f, FloorTop + 1.5f), sortingOrder: 10);
-        var leaning = AddSprite(engine, "Box 4", gold, new Vector2(-4f, FloorTop + 0.62f), sortingOrder: 10);
-        leaning.Transform.Rotation = 20f;
+        AddCrate(engine, "Crate 1", red, new Vector2(3f, FloorTop + 0.5f), 0f);
+        AddCrate(engine, "Crate 2", blue, new Vector2(4.05f, FloorTop + 0.5f), 0f);
+        AddCrate(engine, "Crate 3", gold, new Vector2(3.5f, FloorTop + 1.5f), 0f);
+        var leaning = AddCrate(engine, "Crate 4", gold, new Vector2(-4f, FloorTop + 0.6f), 0f);
         leaning.Transform.LocalScale = new Vector2(-1.2f, 1.2f);
 
         // The ray: from high on the left down to the floor; its end gets a marker.
-        var hit = new Vector2(-1f, FloorTop);
+        var hit = new Vector2(0.5f, FloorTop);
         var rayObject = new GameObject(engine, "Ray");
         var ray = rayObject.AddComponent<LineRenderer>();
         ray.SetPosition(0, RayOrigin);
@@ -67,6 +69,21 @@ public static class ShowcaseScene
         ray.EndColor = new Color(1f, 0.35f, 0.2f, 0.95f);
         ray.SortingOrder = 20;
         AddSprite(engine, "Ray hit", ShowcaseArt.Marker(), hit, sortingOrder: 21);
+
+        var controller = new GameObject(engine, "Showcase").AddComponent<ShowcaseController>();
+        var label = ShowcaseHud.Build(engine, controller);
+        controller.Setup([red, blue, gold], initialCrates: 4, label, ShowcaseHud.LabelFormat);
+    }
+
+    /// <summary>Makes one crate: a one-unit painted box standing at <paramref name="position"/>.</summary>
+    internal static GameObject AddCrate(Engine engine, string name, Sprite sprite, Vector2 position, float rotation, bool drop = false)
+    {
+        var renderer = AddSprite(engine, name, sprite, position, sortingOrder: 10);
+        renderer.Transform.Rotation = rotation;
+        renderer.GameObject.Tag = CrateTag;
+        // Until bodies exist, a dropped crate falls onto the floor by itself.
+        if (drop) renderer.GameObject.AddComponent<ShowcaseFall>();
+        return renderer.GameObject;
     }
 
     private static SpriteRenderer AddSprite(Engine engine, string name, Sprite sprite, Vector2 position, int sortingOrder)
