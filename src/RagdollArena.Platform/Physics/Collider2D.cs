@@ -155,6 +155,47 @@ public abstract class Collider2D : Component
     {
         if (verts.Count < 3 || MathF.Abs(verts.GetSignedArea()) < 1e-7f) return;
         verts.ForceCounterClockWise();
+        Inset(verts, nkast.Aether.Physics2D.Settings.PolygonRadius);
         into.Add(new PolygonShape(verts, 1f));
+    }
+
+    /// <summary>
+    /// Moves every edge of a convex CCW polygon inwards by <paramref name="skin"/>. Aether collides
+    /// polygons on a skin around their corners; without the inset a box would rest that far above
+    /// the floor and report a larger size. Polygons too thin for the inset keep their outline.
+    /// </summary>
+    private static void Inset(nkast.Aether.Physics2D.Common.Vertices v, float skin)
+    {
+        int n = v.Count;
+        Span<nkast.Aether.Physics2D.Common.Vector2> moved = stackalloc nkast.Aether.Physics2D.Common.Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            var prev = v[(i + n - 1) % n];
+            var cur = v[i];
+            var next = v[(i + 1) % n];
+            var n1 = EdgeNormal(prev, cur);
+            var n2 = EdgeNormal(cur, next);
+            float d = 1f + n1.X * n2.X + n1.Y * n2.Y;
+            if (d < 0.1f) return;
+            // Offset of the corner where both inset edges meet.
+            moved[i] = cur - (n1 + n2) * (skin / d);
+        }
+        // Reject an inset that flips or collapses the polygon (thinner than twice the skin).
+        float area = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            var a = moved[i];
+            var b = moved[(i + 1) % n];
+            area += a.X * b.Y - a.Y * b.X;
+        }
+        if (area * 0.5f < v.GetSignedArea() * 0.25f) return;
+        for (int i = 0; i < n; i++) v[i] = moved[i];
+    }
+
+    private static nkast.Aether.Physics2D.Common.Vector2 EdgeNormal(nkast.Aether.Physics2D.Common.Vector2 a, nkast.Aether.Physics2D.Common.Vector2 b)
+    {
+        var e = b - a;
+        float len = MathF.Sqrt(e.X * e.X + e.Y * e.Y);
+        return len > 1e-9f ? new nkast.Aether.Physics2D.Common.Vector2(e.Y / len, -e.X / len) : default;
     }
 }

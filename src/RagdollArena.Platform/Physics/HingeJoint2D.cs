@@ -8,7 +8,7 @@ namespace RagdollArena.Platform.Physics;
 /// A pin: the two bodies share the anchor point and turn freely about it, within limits and with
 /// a motor if asked. The joint angle is this body's rotation relative to the connected body,
 /// counter-clockwise positive, measured from the relative rotation they had when the joint was first
-/// made. Angles, limits and motor speed are in this object's local sense: on a mirrored object
+/// made. Under load the angle rests within 1° of a limit. Angles, limits and motor speed are in this object's local sense: on a mirrored object
 /// (negative scale) they turn the other way in the world, like its children's rotations.
 /// </summary>
 public sealed class HingeJoint2D : Joint2D
@@ -98,6 +98,10 @@ public sealed class HingeJoint2D : Joint2D
         if (Aether is not RevoluteJoint r) return;
         float lo = limits.Min * PhysicsUnits.Deg2Rad, hi = limits.Max * PhysicsUnits.Deg2Rad;
         if (Mirrored) (lo, hi) = (-hi, -lo);
+        // A loaded Aether limit comes to rest anywhere from the limit to its angular slop (2°) beyond it;
+        // aiming half the slop inside keeps the resting angle within 1° of the set limit.
+        const float halfSlop = nkast.Aether.Physics2D.Settings.AngularSlop * 0.5f;
+        if (hi - lo > 2f * halfSlop) { lo += halfSlop; hi -= halfSlop; }
         r.SetLimits(lo, hi);
         r.LimitEnabled = useLimits;
         r.MotorSpeed = (Mirrored ? -motor.MotorSpeed : motor.MotorSpeed) * PhysicsUnits.Deg2Rad;

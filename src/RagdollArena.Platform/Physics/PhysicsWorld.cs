@@ -64,7 +64,7 @@ public sealed class PhysicsWorld
     private int rayMask;
     private bool rayAll;
     private RaycastHit2D rayBest;
-    private Vector2 rayOrigin;
+    private Vector2 rayDir;
     private float rayLength;
 
     internal PhysicsWorld(Engine engine)
@@ -99,8 +99,9 @@ public sealed class PhysicsWorld
     {
         get
         {
+            // Counted on Aether's side, so a fixture left behind by the adapter would show.
             int fixtures = 0;
-            foreach (var c in colliders) fixtures += c.Fixtures.Count;
+            foreach (var b in world.BodyList) fixtures += b.FixtureList.Count;
             int touchingContacts = 0;
             var head = world.ContactManager.ContactList;
             for (var c = head.Next; c != head; c = c.Next)
@@ -270,6 +271,8 @@ public sealed class PhysicsWorld
         }
     }
 
+    private const float MaxMoveTurn = 80f;
+
     private void PreStep(float dt)
     {
         float invDt = 1f / dt;
@@ -292,6 +295,14 @@ public sealed class PhysicsWorld
                 rb.SavedAngularVelocity = b.AngularVelocity;
                 float current = b.Rotation * PhysicsUnits.Rad2Deg;
                 float delta = PhysicsUnits.DeltaAngle(current, rb.MoveRotationTarget);
+                // Aether turns a body at most 90° per step: set the part beyond that directly.
+                float excess = delta - Math.Clamp(delta, -MaxMoveTurn, MaxMoveTurn);
+                if (excess != 0f)
+                {
+                    var pos = b.Position;
+                    b.SetTransformIgnoreContacts(ref pos, b.Rotation + excess * PhysicsUnits.Deg2Rad);
+                    delta -= excess;
+                }
                 b.AngularVelocity = delta * PhysicsUnits.Deg2Rad * invDt;
                 b.Awake = true;
             }
@@ -653,10 +664,11 @@ public sealed class PhysicsWorld
                 IsSensor = c.IsTrigger,
                 Friction = c.Friction,
                 Restitution = c.Bounciness,
-                CollisionCategories = (Category)(1 << layer),
-                CollidesWith = (Category)collidesWith[layer],
             };
             host.Add(f);
+            // Aether refilters contacts when these change, which needs the fixture on its body.
+            f.CollisionCategories = (Category)(1 << layer);
+            f.CollidesWith = (Category)collidesWith[layer];
             c.Fixtures.Add(f);
         }
         shapeScratch.Clear();
@@ -773,7 +785,7 @@ public sealed class PhysicsWorld
         rayAll = false;
         rayMask = layerMask;
         rayBest = default;
-        rayOrigin = origin;
+        rayDir = dir;
         rayLength = distance;
         world.RayCast(rayCallback, PhysicsUnits.ToAether(origin), PhysicsUnits.ToAether(origin + dir * distance));
         return rayBest;
@@ -787,7 +799,7 @@ public sealed class PhysicsWorld
         if (!PrepareRay(origin, direction, ref distance, out var dir)) return 0;
         rayAll = true;
         rayMask = layerMask;
-        rayOrigin = origin;
+        rayDir = dir;
         rayLength = distance;
         hitScratch.Clear();
         world.RayCast(rayCallback, PhysicsUnits.ToAether(origin), PhysicsUnits.ToAether(origin + dir * distance));
@@ -820,17 +832,30 @@ public sealed class PhysicsWorld
     private float OnRayHit(Fixture f, AVec point, AVec normal, float fraction)
     {
         if (!Accepts(f, rayMask)) return -1f;
-        var hit = new RaycastHit2D((Collider2D)f.Tag, PhysicsUnits.ToGame(point), new Vector2(normal.X, normal.Y),
-            fraction * rayLength, fraction, PhysicsUnits.ToGame(point));
+        var n = new Vector2(normal.X, normal.Y);
+        var p = PhysicsUnits.ToGame(point);
+        float distance = fraction * rayLength;
+        if (f.Shape is PolygonShape poly)
+        {
+            // Aether's ray meets a polygon's core, not its skin; polygons are inset by the skin, so step back onto the outline.
+            float cos = MathF.Max(-Vector2.Dot(rayDir, n), 0.25f);
+            float back = MathF.Min(poly.Radius * PhysicsUnits.Scale / cos, distance);
+            distance -= back;
+            p -= rayDir * back;
+        }
+        var hit = new RaycastHit2D((Collider2D)f.Tag, p, n, distance, rayLength > 0f ? distance / rayLength : 0f, p);
         if (rayAll)
         {
             hitScratch.Add(hit);
             return 1f;
         }
-        // Reports come in no particular order: keep the nearest and clip the ray to it.
-        if (!rayBest.Hit || fraction < rayBest.Fraction) rayBest = hit;
-        return fraction;
+        // Reports come in no particular order: keep the nearest and clip the ray just beyond it.
+        if (!rayBest.Hit || hit.Distance < rayBest.Distance) rayBest = hit;
+        return MathF.Min(1f, fraction + RayClipMargin / rayLength);
     }
+
+    /// <summary>Game units beyond the nearest core hit that a ray still looks, so a skin correction cannot reorder hits.</summary>
+    private const float RayClipMargin = 4f * nkast.Aether.Physics2D.Settings.PolygonRadius * GameUnitsPerPhysicsUnit;
 
     private bool Accepts(Fixture f, int mask) =>
         f.Tag is Collider2D c && c.InWorld && ((mask >> c.GameObject.Layer) & 1) != 0 && (QueriesHitTriggers || !f.IsSensor);

@@ -38,7 +38,7 @@ public sealed class PolygonCollider2D : Collider2D
         verts.ForceCounterClockWise();
         if (verts.Count <= nkast.Aether.Physics2D.Settings.MaxPolygonVertices && verts.IsConvex())
         {
-            into.Add(new PolygonShape(verts, 1f));
+            AddPolygon(into, verts);
             return;
         }
         foreach (var piece in Triangulate.ConvexPartition(verts, TriangulationAlgorithm.Bayazit, true, 0.001f, false))
