@@ -175,7 +175,7 @@ public sealed class PhysicsWorld
         eventsLastStep = events.Count;
         world.Step(dt);
         eventsLastStep = events.Count - eventsLastStep;
-        PostStep();
+        PostStep(dt);
         stepCount++;
     }
 
@@ -292,7 +292,6 @@ public sealed class PhysicsWorld
             {
                 rb.HasMoveRotation = false;
                 rb.MoveRotationActive = true;
-                rb.SavedAngularVelocity = b.AngularVelocity;
                 float current = b.Rotation * PhysicsUnits.Rad2Deg;
                 float delta = PhysicsUnits.DeltaAngle(current, rb.MoveRotationTarget);
                 // Aether turns a body at most 90° per step: set the part beyond that directly.
@@ -303,16 +302,17 @@ public sealed class PhysicsWorld
                     b.SetTransformIgnoreContacts(ref pos, b.Rotation + excess * PhysicsUnits.Deg2Rad);
                     delta -= excess;
                 }
-                b.AngularVelocity = delta * PhysicsUnits.Deg2Rad * invDt;
+                rb.SavedAngularVelocity = delta * PhysicsUnits.Deg2Rad * invDt;
+                b.AngularVelocity = rb.SavedAngularVelocity;
                 b.Awake = true;
             }
             if (rb.HasMovePosition)
             {
                 rb.HasMovePosition = false;
                 rb.MovePositionActive = true;
-                rb.SavedVelocity = b.LinearVelocity;
                 var target = PhysicsUnits.ToAether(rb.MovePositionTarget);
-                b.LinearVelocity = (target - b.Position) * invDt;
+                rb.SavedVelocity = (target - b.Position) * invDt;
+                b.LinearVelocity = rb.SavedVelocity;
                 b.Awake = true;
             }
             if (b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && b.Awake)
@@ -337,7 +337,7 @@ public sealed class PhysicsWorld
         awakeLastStep = awake;
     }
 
-    private void PostStep()
+    private void PostStep(float dt)
     {
         if (orderDirty)
         {
@@ -349,8 +349,12 @@ public sealed class PhysicsWorld
         {
             var b = rb.Body!;
             if (b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static || !b.Enabled) continue;
-            if (rb.MoveRotationActive) { rb.MoveRotationActive = false; b.AngularVelocity = rb.SavedAngularVelocity; }
-            if (rb.MovePositionActive) { rb.MovePositionActive = false; b.LinearVelocity = rb.SavedVelocity; }
+            // A move replaces the body's own spin for its step; afterwards only what joints and contacts
+            // added on top of the move remains, so the move itself leaves no momentum behind and
+            // the reactions stay consistent with those on the other bodies.
+            // Aether damped the move velocity as well; take off the damped amount.
+            if (rb.MoveRotationActive) { rb.MoveRotationActive = false; b.AngularVelocity -= rb.SavedAngularVelocity / (1f + dt * b.AngularDamping); }
+            if (rb.MovePositionActive) { rb.MovePositionActive = false; b.LinearVelocity -= rb.SavedVelocity * (1f / (1f + dt * b.LinearDamping)); }
             var constraints = rb.Constraints;
             if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0)
             {
@@ -803,7 +807,7 @@ public sealed class PhysicsWorld
         rayLength = distance;
         hitScratch.Clear();
         world.RayCast(rayCallback, PhysicsUnits.ToAether(origin), PhysicsUnits.ToAether(origin + dir * distance));
-        hitScratch.Sort(HitComparer.Instance);
+        SortByDistance(hitScratch);
         results.AddRange(hitScratch);
         hitScratch.Clear();
         return results.Count;
@@ -860,11 +864,20 @@ public sealed class PhysicsWorld
     private bool Accepts(Fixture f, int mask) =>
         f.Tag is Collider2D c && c.InWorld && ((mask >> c.GameObject.Layer) & 1) != 0 && (QueriesHitTriggers || !f.IsSensor);
 
-    private sealed class HitComparer : IComparer<RaycastHit2D>
+    /// <summary>Stable insertion sort, nearest first (List.Sort with a comparer allocates a delegate per call).</summary>
+    private static void SortByDistance(List<RaycastHit2D> hits)
     {
-        public static readonly HitComparer Instance = new();
-
-        public int Compare(RaycastHit2D x, RaycastHit2D y) => x.Distance.CompareTo(y.Distance);
+        for (int i = 1; i < hits.Count; i++)
+        {
+            var h = hits[i];
+            int j = i - 1;
+            while (j >= 0 && hits[j].Distance > h.Distance)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = h;
+        }
     }
 
     /// <summary>
@@ -938,7 +951,7 @@ public sealed class PhysicsWorld
             else hitScratch.Add(best);
         }
         queryFixtures.Clear();
-        hitScratch.Sort(HitComparer.Instance);
+        SortByDistance(hitScratch);
         if (firstOnly && hitScratch.Count > 1) hitScratch.RemoveRange(1, hitScratch.Count - 1);
     }
 

@@ -226,7 +226,8 @@ public sealed class Rigidbody2D : Component
     /// <summary>
     /// Turns the body to <paramref name="angle"/> degrees (the shortest way) during the next physics step.
     /// It is a move, not a torque: for that step the body gets the angular velocity that reaches the
-    /// angle, so joints and contacts still act on it; its own angular velocity is restored after.
+    /// angle, so joints and contacts still act on it; after the step that move velocity is taken off
+    /// again, leaving only what joints and contacts added.
     /// </summary>
     public void MoveRotation(float angle)
     {
@@ -235,7 +236,7 @@ public sealed class Rigidbody2D : Component
         MoveRotationTarget = angle;
     }
 
-    /// <summary>Moves the body to a world position during the next physics step (velocity-based, restored after).</summary>
+    /// <summary>Moves the body to a world position during the next physics step (by a velocity for that step, taken off after).</summary>
     public void MovePosition(Vector2 position)
     {
         if (Body is null) { Transform.Position = position; return; }
