@@ -167,6 +167,32 @@ public class RigidbodyTests
         Assert.True(o.Transform.Position.Y < -0.5f);
     }
 
+    [Fact]
+    public void A_body_added_after_its_colliders_takes_them_over_from_the_static_world()
+    {
+        var e = NewEngine();
+        var o = new GameObject("late");
+        o.Transform.Position = new Vector2(0, 10);
+        var child = new GameObject("part");
+        child.Transform.SetParent(o.Transform, false);
+        var own = o.AddComponent<BoxCollider2D>();
+        var part = child.AddComponent<CircleCollider2D>();
+        Assert.Null(own.AttachedRigidbody);
+        int bodies = e.Physics.Stats.Bodies;
+
+        var rb = o.AddComponent<Rigidbody2D>();
+        Assert.Same(rb, own.AttachedRigidbody);
+        Assert.Same(rb, part.AttachedRigidbody);
+        Assert.Equal(bodies - 1, e.Physics.Stats.Bodies);
+        e.Steps(20);
+        Assert.True(child.Transform.Position.Y < 9.5f, "the compound body falls as one");
+
+        Object.Destroy(rb, e);
+        e.Steps(1);
+        Assert.Null(part.AttachedRigidbody);
+        Assert.Equal(bodies, e.Physics.Stats.Bodies);
+    }
+
     private sealed class Pusher : Component
     {
         public Vector2 Force;
