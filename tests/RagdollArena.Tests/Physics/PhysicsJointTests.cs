@@ -106,7 +106,7 @@ public class PhysicsJointTests
         Assert.Equal(relRot, b.Transform.Rotation - a.Transform.Rotation, 0);
 
         // Destroying the joint frees the pair: b tips off a.
-        Object.Destroy(weld, e);
+        Kill.Destroy(weld, e);
         e.Steps(150);
         Assert.False(weld.IsActive);
         Assert.True(Vector2.Distance(relPos, a.Transform.InverseTransformPoint(b.Transform.Position)) > 0.3f);

@@ -124,7 +124,7 @@ public class PhysicsQueryTests
         o.SetActive(true);
         Assert.True(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100f));
 
-        Object.Destroy(o, e);
+        Kill.Destroy(o, e);
         e.Steps(1);
         Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100f));
         Assert.Equal(bodies - 1, e.Physics.Stats.Bodies);
@@ -137,7 +137,7 @@ public class PhysicsQueryTests
         var e = NewEngine();
         var o = Box(new Vector2(10, 0), new Vector2(2, 2), name: "keep");
         var rb = o.Rb();
-        Object.Destroy(rb, e);
+        Kill.Destroy(rb, e);
         e.Steps(1);
         var c = o.GetComponent<BoxCollider2D>()!;
         Assert.Null(c.AttachedRigidbody);
@@ -149,7 +149,7 @@ public class PhysicsQueryTests
 }
 
 /// <summary>Destroys through the engine's registry the way a component would.</summary>
-internal static class Object
+internal static class Kill
 {
     public static void Destroy(GameObject o, Engine e) => e.Objects.Destroy(o, 0f);
 

@@ -187,7 +187,7 @@ public class RigidbodyTests
         e.Steps(20);
         Assert.True(child.Transform.Position.Y < 9.5f, "the compound body falls as one");
 
-        Object.Destroy(rb, e);
+        Kill.Destroy(rb, e);
         e.Steps(1);
         Assert.Null(part.AttachedRigidbody);
         Assert.Equal(bodies, e.Physics.Stats.Bodies);
