@@ -26,8 +26,16 @@ public sealed class ShowcaseController : Component
     /// <summary>Where the next crate appears, above the stage.</summary>
     public float DropHeight { get; set; } = 6.5f;
 
-    internal void Setup(IReadOnlyList<Sprite> sprites, int initialCrates, UiLabel label, string format)
+    /// <summary>The scene's jointed figure.</summary>
+    public JointedFigure? Figure { get; private set; }
+
+    /// <summary>The ray that is cast every frame.</summary>
+    public ShowcaseRay? Ray { get; private set; }
+
+    internal void Setup(IReadOnlyList<Sprite> sprites, int initialCrates, UiLabel label, string format, JointedFigure figure, ShowcaseRay ray)
     {
+        Figure = figure;
+        Ray = ray;
         crateSprites.Clear();
         crateSprites.AddRange(sprites);
         CrateCount = initialCrates;
@@ -43,7 +51,7 @@ public sealed class ShowcaseController : Component
             throw new InvalidOperationException("The showcase has no crate pictures yet; drop crates only after the scene is built.");
         float x = Engine.Random.Range(-6f, 6f);
         var sprite = crateSprites[Engine.Random.Range(0, crateSprites.Count)];
-        var crate = ShowcaseScene.AddCrate(Engine, $"Dropped crate {DroppedCount + 1}", sprite, new Vector2(x, DropHeight), Engine.Random.Range(-30f, 30f), drop: true);
+        var crate = ShowcaseScene.AddCrate(Engine, $"Dropped crate {DroppedCount + 1}", sprite, new Vector2(x, DropHeight), Engine.Random.Range(-30f, 30f));
         DroppedCount++;
         CrateCount++;
         RefreshLabel();
