@@ -54,6 +54,7 @@ public sealed class ShowcaseController : Component
         var crate = ShowcaseScene.AddCrate(Engine, $"Dropped crate {DroppedCount + 1}", sprite, new Vector2(x, DropHeight), Engine.Random.Range(-30f, 30f));
         DroppedCount++;
         CrateCount++;
+        Log.Info($"Showcase: dropped crate {DroppedCount} at x {x:0.00}.");
         RefreshLabel();
         return crate;
     }
