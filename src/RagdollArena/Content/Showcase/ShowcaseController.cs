@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
@@ -32,10 +33,22 @@ public sealed class ShowcaseController : Component
     /// <summary>The ray that is cast every frame.</summary>
     public ShowcaseRay? Ray { get; private set; }
 
+    /// <summary>The synthesised sounds of the showcase: the drop of a crate and the click of a button.</summary>
+    private AudioClip? dropSound, clickSound;
+
+    private void PlaySound(AudioClip? clip)
+    {
+        if (clip is not null) GetComponent<AudioSource>()?.PlayOneShot(clip);
+    }
+
     internal void Setup(IReadOnlyList<Sprite> sprites, int initialCrates, UiLabel label, string format, JointedFigure figure, ShowcaseRay ray)
     {
         Figure = figure;
         Ray = ray;
+        var synth = new SoundSynth(Engine.Random.Range(1, 1000));
+        dropSound = synth.Swish(0.3f, 0.8f, name: "showcase drop");
+        clickSound = synth.Click(1.2f, name: "showcase click");
+        if (GetComponent<AudioSource>() is null) GameObject.AddComponent<AudioSource>();
         crateSprites.Clear();
         crateSprites.AddRange(sprites);
         CrateCount = initialCrates;
@@ -55,6 +68,7 @@ public sealed class ShowcaseController : Component
         DroppedCount++;
         CrateCount++;
         Log.Info($"Showcase: dropped crate {DroppedCount} at x {x:0.00}.");
+        PlaySound(dropSound);
         RefreshLabel();
         return crate;
     }
@@ -70,6 +84,7 @@ public sealed class ShowcaseController : Component
     public bool ShowAd()
     {
         if (!PlatformServices.HasCurrent) return false;
+        PlaySound(clickSound);
         var mediation = PlatformServices.Current.Ads;
         var interstitial = mediation.Interstitial;
         if (subscribedAds is null)
