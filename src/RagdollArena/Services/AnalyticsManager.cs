@@ -34,6 +34,9 @@ public sealed class AnalyticsManager : Component
     /// <summary>Managed thread id the last fetch continuation ran on (0 before one ran).</summary>
     internal int FetchContinuationThreadId => Volatile.Read(ref fetchContinuationThreadId);
 
+    /// <summary>The task of the latest fetch's continuation (tests wait on it).</summary>
+    internal Task? LastFetch { get; private set; }
+
     private static PlatformServices Services => PlatformServices.Current;
 
     /// <summary>The first copy registers and survives scene loads; a later copy removes its own object.</summary>
@@ -108,8 +111,10 @@ public sealed class AnalyticsManager : Component
     {
         Log.Info("Remote config: fetching.");
         var config = Services.RemoteConfig;
-        return config.FetchAsync(TimeSpan.Zero).ContinueWith(t => OnFetchComplete(t, config),
+        var continuation = config.FetchAsync(TimeSpan.Zero).ContinueWith(t => OnFetchComplete(t, config),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        LastFetch = continuation;
+        return continuation;
     }
 
     /// <summary>Fetches the remote values.</summary>
