@@ -78,6 +78,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     public Action? _completeResumeApp;
 
     private IAdMediation? subscribedAds;
+    private IAdMediation? formatsReadyFor;
     private Engine? focusEngine;
 
     /// <summary>
@@ -127,6 +128,10 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// <summary>The SDK is ready: banner, interstitial and rewarded formats are set up in that order.</summary>
     public void OnSdkInitialized(AdSdkConfiguration configuration)
     {
+        // The app-open manager initialises the same SDK, and each initialisation raises the event;
+        // the formats are set up once per SDK.
+        if (ReferenceEquals(formatsReadyFor, Ads)) return;
+        formatsReadyFor = Ads;
         Log.Info("Ads: the mediation SDK is initialised.");
         InitBanner();
         InitInterstitial();

@@ -22,6 +22,7 @@ public sealed class AppOpenAdManager : Singleton<AppOpenAdManager>
     public GameObject?[] obj = [];
 
     private IAdMediation? subscribedAds;
+    private IAdMediation? readyFor;
     private Engine? pauseEngine;
 
     /// <inheritdoc/>
@@ -58,6 +59,9 @@ public sealed class AppOpenAdManager : Singleton<AppOpenAdManager>
     /// <summary>The SDK is ready: listen for closed app-open ads and load the first one.</summary>
     public void OnAppOpenSdkInitialized(AdSdkConfiguration configuration)
     {
+        // The ad manager initialises the same SDK, and each initialisation raises the event; one set-up per SDK.
+        if (ReferenceEquals(readyFor, Ads)) return;
+        readyFor = Ads;
         var appOpen = Ads.AppOpen;
         // Idempotent: the ad manager initialises the SDK too, and each initialisation raises the event.
         appOpen.Hidden -= OnAppOpenDismissedEvent;
