@@ -1,3 +1,4 @@
+using RagdollArena.Content.DevScenes;
 using RagdollArena.Content.Showcase;
 using Raylib_cs;
 using RagdollArena.Platform.Hosting;
@@ -61,6 +62,7 @@ internal static class GameHost
 
         var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
         ShowcaseScene.Register(engine);
+        ServicesScene.Register(engine);
         if (options.Scene is { } requested)
         {
             if (!engine.Scenes.IsRegistered(requested))
