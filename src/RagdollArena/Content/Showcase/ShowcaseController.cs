@@ -27,6 +27,18 @@ public sealed class ShowcaseController : Component
     /// <summary>Where the next crate appears, above the stage.</summary>
     public float DropHeight { get; set; } = 6.5f;
 
+    /// <summary>Seconds the dial takes to fill once.</summary>
+    public const float DialSeconds = 3f;
+
+    /// <summary>The dial whose fill runs round every <see cref="DialSeconds"/> of unscaled time.</summary>
+    public UiImage? Dial { get; set; }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (Dial is not null) Dial.FillAmount = (float)(Engine.Time.UnscaledTime % DialSeconds / DialSeconds);
+    }
+
     /// <summary>The scene's jointed figure.</summary>
     public JointedFigure? Figure { get; private set; }
 
