@@ -1,3 +1,4 @@
+using RagdollArena.Content;
 using RagdollArena.Content.Showcase;
 using Raylib_cs;
 using RagdollArena.Platform.Hosting;
@@ -60,7 +61,7 @@ internal static class GameHost
         Log.Info($"Ragdoll Arena starting: data folder {dataFolder}, seed {seed}.");
 
         var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
-        ShowcaseScene.Register(engine);
+        GameScenes.RegisterAll(engine);
         if (options.Scene is { } requested)
         {
             if (!engine.Scenes.IsRegistered(requested))
