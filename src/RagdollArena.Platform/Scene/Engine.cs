@@ -234,18 +234,6 @@ public sealed class Engine
         }
     }
 
-    internal void Guard(Component c, string what, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e) when (Options.CatchComponentExceptions)
-        {
-            Report(c, what, e);
-        }
-    }
-
     /// <summary>Logs a component's failure, or rethrows it when exceptions are not caught.</summary>
     internal void Report(Component c, string what, Exception e)
     {

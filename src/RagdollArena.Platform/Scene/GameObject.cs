@@ -202,7 +202,8 @@ public sealed class GameObject
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            Engine.Guard(c, "OnTriggerEnter2D", () => c.OnTriggerEnter2D(other));
+            try { c.OnTriggerEnter2D(other); }
+            catch (Exception e) when (Engine.Options.CatchComponentExceptions) { Engine.Report(c, "OnTriggerEnter2D", e); }
             if (IsDestroyed || !ActiveInHierarchy) break;
         }
     }
@@ -214,7 +215,8 @@ public sealed class GameObject
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            Engine.Guard(c, "OnCollisionEnter2D", () => c.OnCollisionEnter2D(collision));
+            try { c.OnCollisionEnter2D(collision); }
+            catch (Exception e) when (Engine.Options.CatchComponentExceptions) { Engine.Report(c, "OnCollisionEnter2D", e); }
             if (IsDestroyed || !ActiveInHierarchy) break;
         }
     }
