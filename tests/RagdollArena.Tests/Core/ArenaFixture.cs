@@ -1,5 +1,6 @@
 using System.Text.Json;
 using RagdollArena.Content;
+using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
@@ -29,6 +30,7 @@ internal sealed class ArenaFixture : IDisposable
     public readonly GameManager Manager;
     public readonly GameController Controller;
     public readonly PanelGameplay Panel;
+    public readonly AudioManager Audio;
 
     public ArenaFixture(bool campaign = false)
     {
@@ -37,10 +39,10 @@ internal sealed class ArenaFixture : IDisposable
         Engine = new Engine();
         Engine.AddServiceTick(Services.Tick);
 
-        Root = new GameObject(Engine, "root").AddComponent<RootManager>();
+        ServiceObjects.CreatePersistentManagers(Engine);
+        Root = RootManager.Instance!;
         Root.isCampaigns = campaign;
-        new GameObject(Engine, "ads").AddComponent<AdsManager>();
-        AnalyticsManager.Instance = new GameObject(Engine, "analytics").AddComponent<AnalyticsManager>();
+        Audio = AudioManagerSetup.Build(Engine);
 
         var canvas = new GameObject(Engine, "canvas").AddComponent<Canvas>();
         Panel = UiObject("panel gameplay", canvas.GameObject).AddComponent<PanelGameplay>();
@@ -101,8 +103,46 @@ internal sealed class ArenaFixture : IDisposable
         Assert.True(Services.RemoteConfig.ActivateAsync().Result);
     }
 
-    /// <summary>Runs the first frame: the arena start of the controller.</summary>
+    /// <summary>Runs the first frame: the arena start of the controller (and the ad manager's SDK start).</summary>
     public void Start() => Engine.Frame(Dt);
+
+    /// <summary>Runs frames until an interstitial is loaded (the simulator's load latency).</summary>
+    public void WaitForInterstitial()
+    {
+        for (int i = 0; i < 600 && !Services.Ads.Interstitial.IsReady(AdsManager.InterstitialAdUnitId); i++) Engine.Frame(Dt);
+        Assert.True(Services.Ads.Interstitial.IsReady(AdsManager.InterstitialAdUnitId), "no interstitial loaded");
+    }
+
+    /// <summary>
+    /// Runs <paramref name="press"/> with an interstitial loaded and the pacing gate open, and tells
+    /// whether it asked for an interstitial (the ad's overlay came up). A shown ad is closed again,
+    /// the game resumes and the gate is reopened, ready for the next press.
+    /// </summary>
+    public bool AsksForInterstitial(Action press)
+    {
+        WaitForInterstitial();
+        Root.isCapInter = true;
+        press();
+        bool shown = Services.Ads.OverlayVisible;
+        if (shown)
+        {
+            Assert.Equal(0f, Engine.Time.TimeScale);
+            Assert.True(Services.Ads.CloseOverlay());
+            Engine.Frame(Dt);
+            Assert.Equal(1f, Engine.Time.TimeScale);
+            // Skip the pacing wait: the gate reopens and the next ad loads at once.
+            Controller.StopAllRoutines();
+            Root.isCapInter = true;
+            AdsManager.Instance!.LoadInter();
+        }
+        return shown;
+    }
+
+    /// <summary>Lets every effect source finish, so the next sound finds a free source.</summary>
+    public void LetSoundsEnd() => Engine.RunSeconds(2f, Dt);
+
+    /// <summary>Analytics event names logged so far.</summary>
+    public string[] EventNames() => Services.Analytics.Events.Select(e => e.Name).ToArray();
 
     /// <summary>A fresh item button under the canvas.</summary>
     public GameObject ItemButton(string name) => Button(name, Engine.Objects.FindByName("canvas")!).GameObject;

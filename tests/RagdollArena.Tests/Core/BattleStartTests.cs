@@ -27,9 +27,11 @@ public sealed class BattleStartTests : IDisposable
         arena.Manager.m_StartAction_L.Subscribe(() => calls.Add("L"));
         arena.Manager.m_StartAction_R.Subscribe(() => calls.Add("R"));
         arena.Manager.Stab_Axe(arena.ItemButton("axe"));
+        int battleSounds = arena.Engine.Audio.CountPlays(arena.Audio.pressBattle!.Name);
 
         arena.Manager.Btn_Battle();
 
+        Assert.Equal(battleSounds, arena.Engine.Audio.CountPlays(arena.Audio.pressBattle!.Name));
         Assert.False(arena.Manager.isBattle);
         Assert.Empty(calls);
         Assert.True(arena.Manager.isAxe);
@@ -52,9 +54,11 @@ public sealed class BattleStartTests : IDisposable
         gm.m_StartAction_R.Subscribe(() => { calls.Add("R1"); Assert.True(gm.isBattle); });
         gm.m_StartAction_L.Subscribe(() => calls.Add("L3"));
         gm.Stab_Axe(arena.ItemButton("axe"));
+        arena.LetSoundsEnd();
 
         gm.Btn_Battle();
 
+        Assert.Equal(1, arena.Engine.Audio.CountPlays(arena.Audio.pressBattle!.Name));
         Assert.Equal(["L1", "L2", "L3", "R1"], calls);
         Assert.True(gm.isBattle);
         Assert.Null(gm.SelectedItem);

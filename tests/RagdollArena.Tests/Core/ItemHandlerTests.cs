@@ -3,6 +3,7 @@ using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Services;
 using RagdollArena.UI;
 
 namespace RagdollArena.Tests.Core;
@@ -38,30 +39,49 @@ public sealed class ItemHandlerTests : IDisposable
         return label?.GetComponent<TextNameObj>()?.txtName?.Text;
     }
 
+    /// <summary>Item-selection events, as opposed to the ad events that a shown interstitial logs.</summary>
+    private static bool IsSelectionEvent(string name) => AnalyticsEvents.ItemSelected.Values.Contains(name);
+
     private static int Price(string handler) => ItemTexts.Items[handler].Price;
 
-    public static TheoryData<string, bool, int, string, string?, int, int> Sequences => new()
+    public static TheoryData<string, bool, int, string, string, string?, int, int> Sequences => new()
     {
-        // presses, campaign, TutorialDone, expected selected flag (or none), marker button, coinCurrent (-1: price of the last press)
-        { "Stab_Woon Stab_Woon", false, 1, "", null, -1, 0 },
-        { "Stab_Woon Stab_Axe", false, 1, "isAxe", "Stab_Axe", -1, 0 },
-        { "Stab_Axe Stab_Woon Stab_Woon", true, 1, "", null, -1, 0 },
-        { "Ragdoll_Xam", false, 0, "isRagdoll_Xam", "Ragdoll_Xam", -1, 0 },
-        { "Ragdoll_Xam", true, 0, "isRagdoll_Xam", "Ragdoll_Xam", -1, 0 },
-        { "Stab_Sword Rang_Pistol", false, 1, "isPistol", "Rang_Pistol", -1, 0 },
-        { "Rang_Tesla", false, 1, "", null, 0, 1 },
-        { "Stab_Woon Rang_Tesla", false, 1, "isWoon", "Stab_Woon", 5, 1 },
-        { "Rang_Tesla Pet_Dragon Stab_Knife", true, 1, "isKnife", "Stab_Knife", -1, 2 },
+        // presses; campaign; TutorialDone; per press: i = interstitial asked, e = selection event, s = click sound (- for none);
+        // selected flag afterwards (or none); button under the one marker; coinCurrent (-1: price of the last press); pending rewards
+        { "Stab_Woon Stab_Woon", false, 1, "ies ies", "", null, -1, 0 },
+        { "Stab_Woon Stab_Axe", false, 1, "ies ies", "isAxe", "Stab_Axe", -1, 0 },
+        { "Stab_Axe Stab_Woon Stab_Woon", true, 1, "ies ies ies", "", null, -1, 0 },
+        { "Ragdoll_Xam", false, 0, "-es", "isRagdoll_Xam", "Ragdoll_Xam", -1, 0 },
+        { "Ragdoll_Xam", true, 0, "-es", "isRagdoll_Xam", "Ragdoll_Xam", -1, 0 },
+        { "Ragdoll_Xam Stab_Sword Rang_Pistol", false, 0, "-es -es -es", "isPistol", "Rang_Pistol", -1, 0 },
+        { "Ragdoll_Xam Stab_Sword Rang_Pistol", false, 1, "ies ies ies", "isPistol", "Rang_Pistol", -1, 0 },
+        { "Ragdoll_Xam Rang_Pistol", true, 1, "ies ies", "isPistol", "Rang_Pistol", -1, 0 },
+        { "Rang_Tesla", false, 1, "---", "", null, 0, 1 },
+        { "Stab_Woon Rang_Tesla", false, 1, "ies ---", "isWoon", "Stab_Woon", 5, 1 },
+        { "Rang_Tesla Pet_Dragon Stab_Knife", true, 1, "--- --- ies", "isKnife", "Stab_Knife", -1, 2 },
     };
 
     [Theory]
     [MemberData(nameof(Sequences))]
     public void Press_sequences_leave_one_selection_one_marker_and_the_last_price(
-        string presses, bool campaign, int tutorialDone, string flag, string? markerOn, int coin, int pendingRewards)
+        string presses, bool campaign, int tutorialDone, string effects, string flag, string? markerOn, int coin, int pendingRewards)
     {
         var a = Arena(campaign, tutorialDone);
         var handlers = presses.Split(' ');
-        foreach (var h in handlers) Press(h);
+        var expected = effects.Split(' ');
+        string click = a.Audio.keyButton!.Name;
+        for (int i = 0; i < handlers.Length; i++)
+        {
+            a.LetSoundsEnd();
+            int clicks = a.Engine.Audio.CountPlays(click);
+            int events = a.EventNames().Length;
+            bool asked = a.AsksForInterstitial(() => Press(handlers[i]));
+            var logged = a.EventNames().Skip(events).Where(IsSelectionEvent).ToArray();
+            string seen = (asked ? "i" : "-")
+                + (logged.SequenceEqual([AnalyticsEvents.ForHandler(handlers[i])]) ? "e" : logged.Length == 0 ? "-" : "?")
+                + ((a.Engine.Audio.CountPlays(click) - clicks) switch { 1 => "s", 0 => "-", _ => "?" });
+            Assert.Equal($"{handlers[i]} {expected[i]}", $"{handlers[i]} {seen}");
+        }
 
         Assert.Equal(flag == "" ? [] : new[] { flag }, SelectedFlags());
         Assert.Equal(markerOn is null ? 0 : 1, a.MarkerCount);
@@ -115,7 +135,9 @@ public sealed class ItemHandlerTests : IDisposable
         Assert.Equal(label, LabelText());
 
         a.Controller.isRewardTesla = false; // what the reward popup does after a reward
-        Press("Rang_Tesla");
+        int events = a.EventNames().Length;
+        Assert.False(a.AsksForInterstitial(() => Press("Rang_Tesla")));
+        Assert.Equal([AnalyticsEvents.ForHandler("Rang_Tesla")], a.EventNames().Skip(events).Where(IsSelectionEvent));
         Assert.Equal(["isTesla"], SelectedFlags());
         Assert.Equal(Price("Rang_Tesla"), a.Manager.coinCurrent);
         Assert.Equal("Tesla Gun", LabelText());

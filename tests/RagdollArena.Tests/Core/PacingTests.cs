@@ -1,5 +1,6 @@
 using RagdollArena.Content;
 using RagdollArena.Core;
+using RagdollArena.Services;
 
 namespace RagdollArena.Tests.Core;
 
@@ -104,6 +105,36 @@ public sealed class PacingTests : IDisposable
         SaveData.SetCappingSeconds(7);   // both timers read the new interval at their next step
         arena.Engine.RunFrames(16 * 2, Dt);
         Assert.True(arena.Root.isCapInter); // the first timer reached 7 at 5 s
+    }
+
+    [Fact]
+    public void A_closed_interstitial_starts_the_timer_and_the_next_one_is_loaded_when_the_gate_reopens()
+    {
+        arena.SetRemoteValues(new Dictionary<string, string> { [RemoteConfigKeys.InterstitialCappingSeconds] = "10" });
+        arena.Start();
+        arena.WaitForInterstitial();
+        var ads = AdsManager.Instance!;
+        string unit = AdsManager.InterstitialAdUnitId;
+
+        ads.showIntertital();
+        Assert.True(arena.Services.Ads.OverlayVisible);
+        arena.Engine.RunFrames(16 * 20, Dt); // the game is paused while the ad is up: the timer has not begun
+        Assert.True(arena.Services.Ads.CloseOverlay());
+        arena.Engine.Frame(Dt);
+        double closedAt = arena.Engine.Time.TimeAsDouble;
+        Assert.False(arena.Root.isCapInter);
+        Assert.False(arena.Services.Ads.Interstitial.IsReady(unit));
+
+        while (!arena.Root.isCapInter)
+        {
+            arena.Engine.Frame(Dt);
+            Assert.False(arena.Services.Ads.Interstitial.IsReady(unit)); // nothing requested the next ad yet
+        }
+        Assert.Equal(8.0, arena.Engine.Time.TimeAsDouble - closedAt, 3);
+        arena.WaitForInterstitial(); // the reopening gate requested it
+        Assert.InRange(arena.Engine.Time.TimeAsDouble - closedAt, 8.0, 9.0);
+        ads.showIntertital();
+        Assert.True(arena.Services.Ads.OverlayVisible);
     }
 
     [Fact]
