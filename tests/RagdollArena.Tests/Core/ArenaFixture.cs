@@ -97,7 +97,7 @@ internal sealed class ArenaFixture : IDisposable
     /// <summary>Makes the next fetch return these remote values and activates them (as the start-up fetch would).</summary>
     public void SetRemoteValues(IReadOnlyDictionary<string, string> values)
     {
-        Services.RemoteConfig.SetDefaultsAsync(RemoteConfigKeys.Defaults).Wait();
+        Services.RemoteConfig.SetDefaultsAsync(RemoteConfigDefaults.Build()).Wait();
         File.WriteAllText(Path.Combine(Temp.Path, RemoteConfig.SourceFileName), JsonSerializer.Serialize(values));
         Services.RemoteConfig.FetchAsync(TimeSpan.Zero).Wait();
         Assert.True(Services.RemoteConfig.ActivateAsync().Result);

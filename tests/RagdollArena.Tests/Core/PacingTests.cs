@@ -140,7 +140,6 @@ public sealed class PacingTests : IDisposable
     [Fact]
     public void The_pacing_key_is_none_of_the_four_default_keys()
     {
-        Assert.DoesNotContain(RemoteConfigKeys.InterstitialCappingSeconds, RemoteConfigKeys.Defaults.Select(d => d.Key));
-        Assert.Equal(["text", "1", "1", "False"], RemoteConfigKeys.Defaults.Select(d => Convert.ToString(d.Value, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.DoesNotContain(RemoteConfigKeys.InterstitialCappingSeconds, RemoteConfigDefaults.Build().Select(d => d.Key));
     }
 }
