@@ -57,34 +57,11 @@ art="$(cd "$art" && pwd)"
 rm -rf "$art/data" "$art/smoke.png" "$art/window-title.txt" "$art/window-geometry.txt" "$art/exit-code" \
     "$art/data-clicks" "$art/clicks.png" "$art/ad-overlay.png" "$art/clicks-exit-code"
 
-passed=0
-failed=0
-check() { # check NAME CONDITION-EXIT-CODE [DETAIL]
-    if [[ "$2" == 0 ]]; then
-        passed=$((passed + 1)); echo "PASS  $1"
-    else
-        failed=$((failed + 1)); echo "FAIL  $1${3:+ - $3}"
-    fi
-}
-finish() {
-    echo "smoke: $passed passed, $failed failed"
-    [[ "$failed" == 0 ]]
-    exit
-}
-
-for tool in dotnet xvfb-run xdotool identify import compare; do
-    if ! command -v "$tool" >/dev/null; then
-        check "tool $tool is installed" 1 "install it (.ci/run installs what is missing)"
-        finish
-    fi
-done
-
+suite=smoke
+source "$here/lib.sh"
+require_tools dotnet xvfb-run xdotool identify import compare
 echo "Building the desktop executable..."
-if ! dotnet build "$repo/src/RagdollArena.Desktop/RagdollArena.Desktop.csproj" -nologo -v quiet >"$art/build.log" 2>&1; then
-    check "desktop executable builds" 1 "see $art/build.log"
-    finish
-fi
-game=(dotnet run --no-build --project "$repo/src/RagdollArena.Desktop" --)
+build_game
 
 # 1. The real window: 300 frames and a screenshot.
 echo "Running $frames frames under Xvfb..."
