@@ -116,6 +116,23 @@ internal sealed class BodyRig
             rig.Parts[i] = b;
         }
 
+        // The fighter's own links to its pieces, so that its limb and death operations reach them.
+        Rigidbody2D Rb(BodyPart p) => rig[p].GetComponent<Rigidbody2D>()!;
+        var f = rig.Fighter;
+        f.body = rig.Parts.Select(p => p.GameObject).ToArray();
+        f.Head = Rb(BodyPart.Head);
+        f.Body1 = Rb(BodyPart.Body1);
+        f.Body2 = Rb(BodyPart.Body2);
+        f.Body3 = Rb(BodyPart.Body3);
+        f.UpHandLeft = Rb(BodyPart.UpHandLeft);
+        f.LowerHandLeft = Rb(BodyPart.LowerHandLeft);
+        f.UpHandRight = Rb(BodyPart.UpHandRight);
+        f.LowerHandRight = Rb(BodyPart.LowerHandRight);
+        f.UpLegLeft = Rb(BodyPart.UpLegLeft);
+        f.LowerLegLeft = Rb(BodyPart.LowerLegLeft);
+        f.UpLegRight = Rb(BodyPart.UpLegRight);
+        f.LowerLegRight = Rb(BodyPart.LowerLegRight);
+
         rig.LegL = Leg(engine, rig.Root, legSheet, "legL");
         rig.LegR = Leg(engine, rig.Root, legSheet, "legR");
         foreach (var b in rig.Parts)
