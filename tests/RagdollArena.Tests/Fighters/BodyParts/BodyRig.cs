@@ -116,10 +116,10 @@ internal sealed class BodyRig
             rig.Parts[i] = b;
         }
 
-        // The fighter's own links to its pieces, so that its limb and death operations reach them.
+        // The fighter's links to its pieces, so that its limb and death operations reach them. Its
+        // body list stays empty: set-up would put gravity on every piece of this floating rig.
         Rigidbody2D Rb(BodyPart p) => rig[p].GetComponent<Rigidbody2D>()!;
         var f = rig.Fighter;
-        f.body = rig.Parts.Select(p => p.GameObject).ToArray();
         f.Head = Rb(BodyPart.Head);
         f.Body1 = Rb(BodyPart.Body1);
         f.Body2 = Rb(BodyPart.Body2);
