@@ -94,11 +94,15 @@ public sealed partial class CharacterController
     /// <summary>Clears the hit-sound lock.</summary>
     public void WaitHit() => isHit = false;
 
+    /// <summary>Set while the destruction report runs.</summary>
+    private bool DestroyingNow { get; set; }
+
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
         // Whatever removed the fighter (death, the kill boundary, a side reset, a scene change),
         // its handlers leave the team lists, its walking loop stops and the roster hears of it.
+        DestroyingNow = true;
         LeaveTeamLists();
         OffActionSound();
         ReportDestroyed();
