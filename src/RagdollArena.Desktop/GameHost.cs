@@ -1,5 +1,4 @@
 using RagdollArena.Content;
-using RagdollArena.Content.Showcase;
 using Raylib_cs;
 using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
