@@ -12,5 +12,6 @@ public static class GameScenes
     {
         ShowcaseScene.Register(engine);
         ServicesScene.Register(engine);
+        FightScene.Register(engine);
     }
 }
