@@ -1,5 +1,8 @@
+using RagdollArena.Content.Showcase;
+using Raylib_cs;
 using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Services;
 
 namespace RagdollArena.Desktop;
 
@@ -57,6 +60,7 @@ internal static class GameHost
         Log.Info($"Ragdoll Arena starting: data folder {dataFolder}, seed {seed}.");
 
         var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
+        ShowcaseScene.Register(engine);
         if (options.Scene is { } requested)
         {
             if (!engine.Scenes.IsRegistered(requested))
@@ -90,22 +94,31 @@ internal static class GameHost
             return ExitCodes.Failed;
         }
 
+        // The platform services (preferences, ads, analytics, ...) of this run, ticked by the engine
+        // with unscaled time at the start of every frame.
+        var services = new PlatformServices(new DataFolder(dataFolder), new AppInfo(new SystemDateTimeSource()));
+        PlatformServices.Current = services;
+        engine.AddServiceTick(services.Tick);
+
         using (window)
         using (var audio = RaylibAudio.Open())
         {
+            // Installed before the first frame, so the first scene's sounds already play on the device;
+            // without a device the engine keeps its silent backend (Open logged why).
+            if (audio.Available) engine.Audio.SetBackend(audio);
             // From here on the window exists, so errors may also reach the terminal.
             using var errorsToTerminal = Log.AddSink(static (level, message) =>
             {
                 if (level == LogLevel.Error) Console.Error.WriteLine(message);
             });
-            return Loop(engine, window, options);
+            return Loop(engine, window, options, services);
         }
     }
 
-    private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options)
+    private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options, PlatformServices services)
     {
         var input = new RaylibInput();
-        var renderer = new RaylibRenderer();
+        using var renderer = new RaylibRenderer();
         int frame = 0;
         while (true)
         {
@@ -114,10 +127,22 @@ internal static class GameHost
             // A closed window without a screenshot to take needs no further frame.
             if (closing && options.ScreenshotPath is null) break;
 
-            window.ReportStateChanges(engine);
-            input.Poll();
-            if (!closing) engine.Frame(window.FrameTime);
-            renderer.Draw(engine);
+            if (window.ReportStateChanges(engine)) RaylibInput.ReleaseAll(engine);
+            var ads = services.Ads;
+            // The ad covers the game: its close button takes the click, and the game sees no buttons.
+            input.ButtonsBlocked = ads.OverlayVisible;
+            input.Poll(engine);
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            if (AdOverlayView.HandleClick(ads, new System.Numerics.Vector2(input.Pointer.X, height - input.Pointer.Y), input.LeftPressed, width, height))
+                Log.Info("Ad overlay closed by the player.");
+            RaylibRenderer.ReportScreenSize(engine);
+            if (width > 0 && height > 0) services.AppInfo.SetScreenSize(width, height);
+            if (!closing)
+            {
+                engine.Frame(window.FrameTime);
+                engine.Audio.Update();
+            }
+            renderer.Draw(engine, services.Ads);
             if (lastFrame && options.ScreenshotPath is { } shot && !renderer.SaveScreenshot(shot))
             {
                 renderer.EndFrame();

@@ -1,13 +1,15 @@
 using Raylib_cs;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Services;
 
 namespace RagdollArena.Desktop;
 
 /// <summary>
-/// Draws a frame. Until the engine's render data (sprites, lines, UI) is drawn here, a scene-less
-/// engine shows a placeholder stage: a floor and the game's name, so a screenshot is never blank.
+/// Draws a frame: the engine's world (sprites and lines through the main camera), then the overlays
+/// on top. An engine without a camera shows a placeholder stage, a floor and the game's name, so a
+/// screenshot is never blank.
 /// </summary>
-internal sealed class RaylibRenderer
+internal sealed class RaylibRenderer : IDisposable
 {
     private static readonly Color Sky = new(38, 52, 74, 255);
     private static readonly Color Floor = new(92, 74, 58, 255);
@@ -15,16 +17,67 @@ internal sealed class RaylibRenderer
     private static readonly Color TitleColour = new(240, 232, 214, 255);
     private static readonly Color HintColour = new(160, 170, 186, 255);
 
-    /// <summary>Draws the engine's current state; call between the frame step and <see cref="EndFrame"/>.</summary>
-    public void Draw(Engine engine)
+    private readonly TextureCache textures = new();
+    private readonly FontSet fonts;
+    private readonly WorldDrawer world;
+    private readonly UiDrawer ui;
+    private readonly AdOverlayView adOverlay;
+
+    /// <summary>Creates the renderer; call after the window is open (fonts and textures need the GPU).</summary>
+    public RaylibRenderer()
+    {
+        fonts = FontSet.Load();
+        world = new WorldDrawer(textures);
+        ui = new UiDrawer(textures, fonts);
+        adOverlay = new AdOverlayView(fonts);
+    }
+
+    /// <summary>Tells the engine the drawable size; call before each engine frame (skipped while minimised).</summary>
+    public static void ReportScreenSize(Engine engine)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        if (width > 0 && height > 0) engine.Rendering.SetScreenSize(width, height);
+    }
+
+    /// <summary>
+    /// Draws the engine's current state: the world, the UI over it, and the ad overlay (when one
+    /// shows) over everything. Call between the frame step and <see cref="EndFrame"/>.
+    /// </summary>
+    public void Draw(Engine engine, AdMediation? ads)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Sky);
-        DrawPlaceholderStage(engine);
+        ReportScreenSize(engine);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var rendering = engine.Rendering;
+        var camera = rendering.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Sky);
+            DrawPlaceholderStage(engine);
+        }
+        else
+        {
+            Raylib.ClearBackground(WorldDrawer.ToRaylib(rendering.BackgroundColor));
+            world.Draw(rendering, camera);
+        }
+        ui.Draw(engine.UI, height);
+        if (ads?.Overlay is { } overlay) adOverlay.Draw(overlay, width, height);
     }
 
     /// <summary>Shows the frame drawn by <see cref="Draw"/>.</summary>
-    public void EndFrame() => Raylib.EndDrawing();
+    public void EndFrame()
+    {
+        Raylib.EndDrawing();
+        textures.EndFrame();
+    }
+
+    /// <summary>Releases the GPU textures; call before the window closes.</summary>
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
 
     /// <summary>
     /// Saves the frame drawn so far as a PNG at exactly <paramref name="path"/> (folders are created).
@@ -55,9 +108,6 @@ internal sealed class RaylibRenderer
 
     private static void DrawPlaceholderStage(Engine engine)
     {
-        // A loaded scene will be drawn from the engine's render data; nothing of it is drawn yet.
-        if (engine.Scenes.ActiveScene.Length > 0) return;
-
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         int floorTop = height - height / 6;
@@ -70,7 +120,7 @@ internal sealed class RaylibRenderer
         Raylib.DrawText(title, (width - titleWidth) / 2, height / 3 - titleSize / 2, titleSize, TitleColour);
 
         int hintSize = Math.Max(10, height / 36);
-        const string hint = "engine running - no scene loaded";
+        string hint = engine.Scenes.ActiveScene.Length > 0 ? "engine running - the scene has no camera" : "engine running - no scene loaded";
         int hintWidth = Raylib.MeasureText(hint, hintSize);
         Raylib.DrawText(hint, (width - hintWidth) / 2, height / 3 + titleSize, hintSize, HintColour);
     }

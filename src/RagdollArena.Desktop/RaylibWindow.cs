@@ -46,15 +46,17 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>Seconds the last frame took, as measured by the backend's clock.</summary>
     public float FrameTime => Raylib.GetFrameTime();
 
-    /// <summary>Passes focus and minimise changes since the last call to the engine.</summary>
-    public void ReportStateChanges(Engine engine)
+    /// <summary>Passes focus and minimise changes since the last call to the engine; true when focus was lost.</summary>
+    public bool ReportStateChanges(Engine engine)
     {
+        bool lostFocus = false;
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {
             focused = nowFocused;
             Log.Info(focused ? "Window focused." : "Window lost focus.");
             engine.NotifyFocus(focused);
+            lostFocus = !focused;
         }
 
         bool nowMinimised = Raylib.IsWindowMinimized();
@@ -64,6 +66,7 @@ internal sealed class RaylibWindow : IDisposable
             Log.Info(minimised ? "Window minimised: paused." : "Window restored: resumed.");
             engine.NotifyPause(minimised);
         }
+        return lostFocus;
     }
 
     public void Dispose() => Raylib.CloseWindow();
