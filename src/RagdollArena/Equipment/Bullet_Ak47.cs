@@ -43,11 +43,6 @@ public sealed class Bullet_Ak47 : Component
 
     protected override void OnEnable()
     {
-        if (!forceTaken)
-        {
-            templateForce = force;
-            forceTaken = true;
-        }
         if (!isFlame && !isMachine) Destroy(GameObject, Life);
     }
 
@@ -59,6 +54,12 @@ public sealed class Bullet_Ak47 : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
+        if (!forceTaken)
+        {
+            // The knock-back as configured, before any hit changed the field.
+            templateForce = force;
+            forceTaken = true;
+        }
         var point = collision.GetContact(0).Point;
         var body = Contact.Find<IDamageBody>(collision);
         if (body is not null)
