@@ -8,5 +8,9 @@ internal static class BenchScenes
     public static IReadOnlyList<BenchScene> All { get; } = new List<BenchScene>
     {
         new("empty-engine", _ => { }),
+        new("figures-15", e => FigureScene.Build(e, 15)),
+        new("figures-30", e => FigureScene.Build(e, 30)),
+        new("figures-60", e => FigureScene.Build(e, 60)),
+        new("figures-30-piled", e => FigureScene.Build(e, 30, spacing: 1.6f)),
     };
 }

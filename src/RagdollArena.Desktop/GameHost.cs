@@ -1,4 +1,4 @@
-using RagdollArena.Content.Showcase;
+using RagdollArena.Content;
 using Raylib_cs;
 using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
@@ -60,7 +60,7 @@ internal static class GameHost
         Log.Info($"Ragdoll Arena starting: data folder {dataFolder}, seed {seed}.");
 
         var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
-        ShowcaseScene.Register(engine);
+        GameScenes.RegisterAll(engine);
         if (options.Scene is { } requested)
         {
             if (!engine.Scenes.IsRegistered(requested))

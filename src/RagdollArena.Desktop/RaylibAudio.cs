@@ -42,8 +42,17 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         try
         {
             QuietAlsa();
-            Raylib.InitAudioDevice();
-            bool ready = Raylib.IsAudioDeviceReady();
+            RaylibLog.DemoteWarnings = true;
+            bool ready;
+            try
+            {
+                Raylib.InitAudioDevice();
+                ready = Raylib.IsAudioDeviceReady();
+            }
+            finally
+            {
+                RaylibLog.DemoteWarnings = false;
+            }
             if (ready) Log.Info("Audio device ready.");
             else Log.Warning("No audio device could be opened; the game runs silent.");
             return new RaylibAudio(ready);
@@ -202,6 +211,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Log.Warning($"{clip} could not be loaded into the audio device; it stays silent.");
             return null;
         }
+        Log.Info($"Audio: {clip} loaded into the device.");
         var entry = new ClipSound { Sound = sound, Version = clip.Version };
         clips.Add(clip.Id, entry);
         return entry;

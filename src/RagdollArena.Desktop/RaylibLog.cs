@@ -11,6 +11,12 @@ namespace RagdollArena.Desktop;
 /// </summary>
 internal static unsafe class RaylibLog
 {
+    /// <summary>
+    /// While set, Raylib's warnings are logged as information: set around a probe whose failure is
+    /// normal and reported by the game in its own single line (the audio device on a server).
+    /// </summary>
+    public static bool DemoteWarnings { get; set; }
+
     /// <summary>Installs the bridge; call before the first other Raylib call.</summary>
     public static void Install()
     {
@@ -27,7 +33,7 @@ internal static unsafe class RaylibLog
             string message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
             var logLevel = (TraceLogLevel)level switch
             {
-                TraceLogLevel.Warning => LogLevel.Warning,
+                TraceLogLevel.Warning => DemoteWarnings ? LogLevel.Info : LogLevel.Warning,
                 TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
                 _ => LogLevel.Info,
             };

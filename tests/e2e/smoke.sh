@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Smoke run of the real executable: it starts under a virtual X display (Xvfb), opens its window,
-# runs 300 frames, saves a screenshot and exits. Also checks the two ways it must refuse to start.
+# runs 300 frames of the showcase scene, saves a screenshot and exits. A second run clicks through
+# the showcase with xdotool: the drop button, then the ad button, waits for the ad's countdown and
+# closes the ad with its close button. Also checks the two ways it must refuse to start.
 #
 # Usage: tests/e2e/smoke.sh [ARTIFACTS_DIR]     (default: artifacts/e2e in the repository)
 # Needs: dotnet, xvfb-run (xvfb, xauth), xdotool, ImageMagick's identify, Mesa OpenGL.
@@ -27,39 +29,39 @@ if [[ "${1:-}" == "--inside-display" ]]; then
     exit 0
 fi
 
+# Inside Xvfb: start the game, click its buttons like a player (press, short hold, release), take a
+# screenshot of the ad overlay, close the ad, and let the run end.
+if [[ "${1:-}" == "--inside-clicks" ]]; then
+    art="$2"; shift 2
+    "$@" >"$art/clicks.stdout" 2>"$art/clicks.stderr" &
+    game=$!
+    wid="$(timeout 60 xdotool search --sync --name "^${title}\$" 2>/dev/null | head -n 1)"
+    click() { xdotool mousemove --window "$wid" "$1" "$2" mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 0.3; }
+    if [[ -n "$wid" ]]; then
+        sleep 2
+        click 150 110          # "Drop a crate" (canvas 1280x720 = window pixels, y down)
+        click 150 190          # "Show an ad"
+        sleep 2
+        import -window root "$art/ad-overlay.png" 2>/dev/null
+        sleep 5                # the simulated ad's countdown is 5 s
+        click 1229 50          # the overlay's close button, upper right
+    fi
+    wait "$game"
+    echo $? >"$art/clicks-exit-code"
+    exit 0
+fi
+
 art="${1:-$repo/artifacts/e2e}"
 mkdir -p "$art"
 art="$(cd "$art" && pwd)"
-rm -rf "$art/data" "$art/smoke.png" "$art/window-title.txt" "$art/window-geometry.txt" "$art/exit-code"
+rm -rf "$art/data" "$art/smoke.png" "$art/window-title.txt" "$art/window-geometry.txt" "$art/exit-code" \
+    "$art/data-clicks" "$art/clicks.png" "$art/ad-overlay.png" "$art/clicks-exit-code"
 
-passed=0
-failed=0
-check() { # check NAME CONDITION-EXIT-CODE [DETAIL]
-    if [[ "$2" == 0 ]]; then
-        passed=$((passed + 1)); echo "PASS  $1"
-    else
-        failed=$((failed + 1)); echo "FAIL  $1${3:+ - $3}"
-    fi
-}
-finish() {
-    echo "smoke: $passed passed, $failed failed"
-    [[ "$failed" == 0 ]]
-    exit
-}
-
-for tool in dotnet xvfb-run xdotool identify; do
-    if ! command -v "$tool" >/dev/null; then
-        check "tool $tool is installed" 1 "install it (.ci/run installs what is missing)"
-        finish
-    fi
-done
-
+suite=smoke
+source "$here/lib.sh"
+require_tools dotnet xvfb-run xdotool identify import compare
 echo "Building the desktop executable..."
-if ! dotnet build "$repo/src/RagdollArena.Desktop/RagdollArena.Desktop.csproj" -nologo -v quiet >"$art/build.log" 2>&1; then
-    check "desktop executable builds" 1 "see $art/build.log"
-    finish
-fi
-game=(dotnet run --no-build --project "$repo/src/RagdollArena.Desktop" --)
+build_game
 
 # 1. The real window: 300 frames and a screenshot.
 echo "Running $frames frames under Xvfb..."
@@ -85,7 +87,25 @@ check "screenshot is not blank" \
 log="$art/data/ragdoll-arena.log"
 check "log file written in the data folder" "$(grep -q "stopping after $frames frames" "$log" 2>/dev/null; echo $?)" "no closing line in $log"
 
-# 2. No display: one clear line on stderr, exit code 1.
+# 2. Clicks: the showcase's buttons work, and the ad overlay shows and closes from its close button.
+echo "Clicking through the showcase under Xvfb..."
+timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" \
+    bash "$here/smoke.sh" --inside-clicks "$art" \
+    "${game[@]}" --data-dir "$art/data-clicks" --seed 2 --frames 840 --screenshot "$art/clicks.png"
+clicks_rc="$(cat "$art/clicks-exit-code" 2>/dev/null || echo "none")"
+check "clicked run exits with 0" "$([[ $clicks_rc == 0 ]]; echo $?)" "game exit $clicks_rc; stderr: $(head -c 400 "$art/clicks.stderr" 2>/dev/null)"
+ads="$art/data-clicks/ads.jsonl"
+check "the ad button shows an ad" "$(grep -q '"event":"Displayed"' "$ads" 2>/dev/null; echo $?)" "no Displayed event in $ads"
+check "the close button closes the ad" "$(grep -q '"event":"Hidden"' "$ads" 2>/dev/null && grep -q 'Ad overlay closed by the player' "$art/data-clicks/ragdoll-arena.log"; echo $?)" "no Hidden event / close line"
+# The overlay darkens the whole window: its screenshot is much darker than the final frame.
+mean_ad="$(identify -format '%[fx:mean]' "$art/ad-overlay.png" 2>/dev/null || echo 1)"
+mean_end="$(identify -format '%[fx:mean]' "$art/clicks.png" 2>/dev/null || echo 0)"
+check "the ad overlay covers the window" "$(awk -v a="$mean_ad" -v e="$mean_end" 'BEGIN { exit !(a < e * 0.6) }'; echo $?)" \
+    "mean brightness with the ad $mean_ad, after it $mean_end"
+check "the drop button drops a crate" "$(grep -q 'Showcase: dropped crate 1 ' "$art/data-clicks/ragdoll-arena.log" 2>/dev/null; echo $?)" \
+    "no drop line in the log"
+
+# 3. No display: one clear line on stderr, exit code 1.
 env -u DISPLAY -u WAYLAND_DISPLAY "${game[@]}" --data-dir "$art/data-nodisplay" --frames 1 \
     >"$art/nodisplay.stdout" 2>"$art/nodisplay.stderr"
 nodisplay_rc=$?
@@ -93,7 +113,7 @@ check "no display: exit 1 with one line on stderr" \
     "$([[ $nodisplay_rc == 1 && "$(wc -l <"$art/nodisplay.stderr")" == 1 ]] && grep -q 'needs a graphical display' "$art/nodisplay.stderr"; echo $?)" \
     "exit $nodisplay_rc, stderr: $(head -c 300 "$art/nodisplay.stderr")"
 
-# 3. Unknown option: usage and exit code 2.
+# 4. Unknown option: usage and exit code 2.
 "${game[@]}" --no-such-option >"$art/badoption.stdout" 2>"$art/badoption.stderr"
 bad_rc=$?
 check "unknown option: usage and exit 2" \

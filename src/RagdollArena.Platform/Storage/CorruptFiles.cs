@@ -34,4 +34,28 @@ internal static class CorruptFiles
         Log.Warning($"{what} at {path} could not be read ({reason}); too many corrupt copies to keep another, started empty.");
         return null;
     }
+
+    /// <summary>
+    /// Reads a store's file, if there is one, and hands its bytes to <paramref name="parse"/>, which
+    /// returns what is wrong with them or null. A file that cannot be read or parsed is moved aside,
+    /// after <paramref name="reset"/> has emptied what the parse may have filled.
+    /// </summary>
+    public static void Load(string path, string what, Func<byte[], string?> parse, Action reset)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            MoveAside(path, what, e.Message);
+            return;
+        }
+        string? problem = parse(bytes);
+        if (problem is null) return;
+        reset();
+        MoveAside(path, what, problem);
+    }
 }

@@ -133,25 +133,7 @@ public sealed class PlainPrefs
         return buffer;
     }
 
-    private void Load()
-    {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            CorruptFiles.MoveAside(FilePath, What, e.Message);
-            return;
-        }
-        string? problem = Parse(bytes);
-        if (problem is null) return;
-        ints.Clear();
-        texts.Clear();
-        CorruptFiles.MoveAside(FilePath, What, problem);
-    }
+    private void Load() => CorruptFiles.Load(FilePath, What, Parse, () => { ints.Clear(); texts.Clear(); });
 
     /// <summary>Fills the dictionaries from the file's bytes; returns what is wrong with them, or null.</summary>
     private string? Parse(byte[] bytes)

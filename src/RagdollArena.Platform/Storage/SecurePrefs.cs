@@ -141,24 +141,7 @@ public sealed class SecurePrefs
         return file;
     }
 
-    private void Load()
-    {
-        byte[] file;
-        try
-        {
-            if (!File.Exists(FilePath)) return;
-            file = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            CorruptFiles.MoveAside(FilePath, What, e.Message);
-            return;
-        }
-        string? problem = Open(file);
-        if (problem is null) return;
-        values.Clear();
-        CorruptFiles.MoveAside(FilePath, What, problem);
-    }
+    private void Load() => CorruptFiles.Load(FilePath, What, Open, () => { values.Clear(); });
 
     private string? Open(byte[] file)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
@@ -26,16 +27,40 @@ public sealed class ShowcaseController : Component
     /// <summary>Where the next crate appears, above the stage.</summary>
     public float DropHeight { get; set; } = 6.5f;
 
+    /// <summary>Seconds the dial takes to fill once.</summary>
+    public const float DialSeconds = 3f;
+
+    /// <summary>The dial whose fill runs round every <see cref="DialSeconds"/> of unscaled time.</summary>
+    public UiImage? Dial { get; set; }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (Dial is not null) Dial.FillAmount = (float)(Engine.Time.UnscaledTime % DialSeconds / DialSeconds);
+    }
+
     /// <summary>The scene's jointed figure.</summary>
     public JointedFigure? Figure { get; private set; }
 
     /// <summary>The ray that is cast every frame.</summary>
     public ShowcaseRay? Ray { get; private set; }
 
+    /// <summary>The synthesised sounds of the showcase: the drop of a crate and the click of a button.</summary>
+    private AudioClip? dropSound, clickSound;
+
+    private void PlaySound(AudioClip? clip)
+    {
+        if (clip is not null) GetComponent<AudioSource>()?.PlayOneShot(clip);
+    }
+
     internal void Setup(IReadOnlyList<Sprite> sprites, int initialCrates, UiLabel label, string format, JointedFigure figure, ShowcaseRay ray)
     {
         Figure = figure;
         Ray = ray;
+        var synth = new SoundSynth(Engine.Random.Range(1, 1000));
+        dropSound = synth.Swish(0.3f, 0.8f, name: "showcase drop");
+        clickSound = synth.Click(1.2f, name: "showcase click");
+        if (GetComponent<AudioSource>() is null) GameObject.AddComponent<AudioSource>();
         crateSprites.Clear();
         crateSprites.AddRange(sprites);
         CrateCount = initialCrates;
@@ -54,6 +79,8 @@ public sealed class ShowcaseController : Component
         var crate = ShowcaseScene.AddCrate(Engine, $"Dropped crate {DroppedCount + 1}", sprite, new Vector2(x, DropHeight), Engine.Random.Range(-30f, 30f));
         DroppedCount++;
         CrateCount++;
+        Log.Info($"Showcase: dropped crate {DroppedCount} at x {x:0.00}.");
+        PlaySound(dropSound);
         RefreshLabel();
         return crate;
     }
@@ -69,6 +96,7 @@ public sealed class ShowcaseController : Component
     public bool ShowAd()
     {
         if (!PlatformServices.HasCurrent) return false;
+        PlaySound(clickSound);
         var mediation = PlatformServices.Current.Ads;
         var interstitial = mediation.Interstitial;
         if (subscribedAds is null)

@@ -26,6 +26,12 @@ internal static class ShowcaseHud
     /// <summary>The ad button's centre in canvas units.</summary>
     public static readonly Vector2 AdButtonCentre = new(150, 720 - 190);
 
+    /// <summary>Centre of the dial in canvas units.</summary>
+    public static readonly Vector2 DialCentre = new(310, 720 - 150);
+
+    /// <summary>Size of the dial in canvas units.</summary>
+    public static readonly Vector2 DialSize = new(56, 56);
+
     /// <summary>Size of both buttons in canvas units.</summary>
     public static readonly Vector2 ButtonSize = new(240, 64);
 
@@ -44,6 +50,22 @@ internal static class ShowcaseHud
         label.FontSize = 30f;
         label.Alignment = UiTextAlignment.MiddleLeft;
         label.Color = Vector4.One;
+
+        // A dial that fills clockwise, for the pie-slice fill of images; the controller turns it.
+        var dialBack = new GameObject(engine, "Dial back");
+        dialBack.Transform.SetParent(root.Transform, false);
+        var back = dialBack.AddComponent<UiImage>();
+        back.Rect.Place(Vector2.Zero, DialSize, DialCentre);
+        back.Color = new Vector4(0.1f, 0.1f, 0.14f, 0.55f);
+        back.RaycastTarget = false;
+        var dialObject = new GameObject(engine, "Dial");
+        dialObject.Transform.SetParent(root.Transform, false);
+        var dial = dialObject.AddComponent<UiImage>();
+        dial.Rect.Place(Vector2.Zero, DialSize - new Vector2(8, 8), DialCentre);
+        dial.FillMethod = UiFillMethod.Radial;
+        dial.Color = new Vector4(1f, 0.82f, 0.35f, 1f);
+        dial.RaycastTarget = false;
+        controller.Dial = dial;
 
         var picture = ButtonPicture();
         AddButton(engine, root, "Drop button", ButtonText, ButtonCentre, picture, () => controller.DropCrate());

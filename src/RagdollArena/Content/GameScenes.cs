@@ -1,0 +1,16 @@
+using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Showcase;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Content;
+
+/// <summary>Every scene of the game, registered by name so that the host and tests can load it.</summary>
+public static class GameScenes
+{
+    /// <summary>Registers all scenes with the engine.</summary>
+    public static void RegisterAll(Engine engine)
+    {
+        ShowcaseScene.Register(engine);
+        ServicesScene.Register(engine);
+    }
+}

@@ -1,0 +1,37 @@
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.UI;
+
+/// <summary>
+/// The arena's gameplay panel. For now it carries the floating item label that the item handlers
+/// show; the item bar, tabs and panel buttons join it with the user interface.
+/// </summary>
+public sealed class PanelGameplay : Component
+{
+    /// <summary>The floating labels this panel now shows.</summary>
+    public List<GameObject> listLevelObject = new();
+
+    /// <summary>
+    /// Shows a floating item label under <paramref name="anchor"/>: the item name, and in campaign
+    /// mode its price. It replaces the panel's previous label and is removed after 2 s.
+    /// </summary>
+    public void Spawn_Topping(Template template, Transform anchor, string text, int number)
+    {
+        RemoveToppingPrefabs();
+        var label = template.Instantiate(Engine, anchor.Position, 0f);
+        label.Transform.SetParent(anchor, keepWorldPlacement: true);
+        var content = label.GetComponent<TextNameObj>() ?? label.GetComponentInChildren<TextNameObj>(includeInactive: true);
+        content?.Content(text, number);
+        label.Transform.LocalScale = System.Numerics.Vector2.One;
+        listLevelObject.Add(label);
+        Destroy(label, 2f);
+    }
+
+    /// <summary>Destroys every floating label of this panel that still exists, then empties the list.</summary>
+    public void RemoveToppingPrefabs()
+    {
+        foreach (var label in listLevelObject)
+            if (label.Exists()) Destroy(label);
+        listLevelObject.Clear();
+    }
+}
