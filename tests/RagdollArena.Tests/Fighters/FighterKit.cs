@@ -4,6 +4,8 @@ using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
+using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+
 namespace RagdollArena.Tests.Fighters;
 
 /// <summary>Headless fighter scenes: a floor, fighters of any kind and side, and frame stepping.</summary>
