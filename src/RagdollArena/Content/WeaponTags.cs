@@ -4,31 +4,33 @@ namespace RagdollArena.Content;
 /// The tag and layer texts the weapons speak: the seek tags of free melee weapons and guns (the
 /// same texts as the fighters' seek tags), the held-weapon tag, the two team tags that throwing
 /// weapons look for, the tag on which a bullet shows its hit effect, and the body, held-weapon and
-/// projectile layer names of both sides. "Left" and "right" name the team.
+/// projectile layer names of both sides. "Left" and "right" name the team. The seek, team, ground,
+/// body and held-weapon texts are the fighters' own (<see cref="Tags"/>, the fighter tags and
+/// <see cref="FighterLayers"/>), so a weapon and the fighter that holds it speak of the same things.
 /// </summary>
 public static class WeaponTags
 {
     // ---- seek tags of free weapons ----
-    public const string Stabbing_L = "Seek.Stabbing.L";
-    public const string Stabbing_R = "Seek.Stabbing.R";
-    public const string Gun_L = "Seek.Gun.L";
-    public const string Gun_R = "Seek.Gun.R";
+    public const string Stabbing_L = Tags.Stabbing_L;
+    public const string Stabbing_R = Tags.Stabbing_R;
+    public const string Gun_L = Tags.Gun_L;
+    public const string Gun_R = Tags.Gun_R;
 
     /// <summary>Given to a weapon when a fighter's hands close on it.</summary>
     public const string HeldWeapon = "Weapon.Held";
 
     // ---- team tags: the fighters of each team carry one on their root ----
-    public const string Team_L = "Team.L";
-    public const string Team_R = "Team.R";
+    public const string Team_L = Fighters.FighterTags.TeamLeft;
+    public const string Team_R = Fighters.FighterTags.TeamRight;
 
     /// <summary>A bullet that hits an object with this tag shows its hit effect there (dust on the ground).</summary>
-    public const string BulletEffectTag = "Ground";
+    public const string BulletEffectTag = Tags.Ground;
 
     // ---- layers ----
-    public const string BodyLayer_L = "Body.L";
-    public const string BodyLayer_R = "Body.R";
-    public const string HeldWeaponLayer_L = "Weapon.L";
-    public const string HeldWeaponLayer_R = "Weapon.R";
+    public const string BodyLayer_L = FighterLayers.BodyLeftName;
+    public const string BodyLayer_R = FighterLayers.BodyRightName;
+    public const string HeldWeaponLayer_L = FighterLayers.WeaponLeftName;
+    public const string HeldWeaponLayer_R = FighterLayers.WeaponRightName;
     public const string ProjectileLayer_L = "Projectile.L";
     public const string ProjectileLayer_R = "Projectile.R";
 
