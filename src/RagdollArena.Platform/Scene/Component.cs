@@ -143,6 +143,12 @@ public abstract class Component
     /// <summary>Stops one routine; a finished or already stopped handle does nothing.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>
+    /// Stops every running routine of this component that steps through <paramref name="steps"/>
+    /// (a stored routine started without keeping its handle); nothing running it does nothing.
+    /// </summary>
+    public void StopRoutinesOf(IEnumerator<Wait> steps) => Engine.Routines.StopAll(this, steps);
+
     // ---- object helpers --------------------------------------------------------------------
 
     /// <summary>Copies a template into the scene.</summary>

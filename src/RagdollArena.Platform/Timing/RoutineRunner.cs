@@ -34,6 +34,13 @@ public sealed class RoutineRunner
             if (r.Owner == owner) r.Stop();
     }
 
+    internal void StopAll(Component owner, IEnumerator<Wait> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        foreach (var r in running)
+            if (r.Owner == owner && ReferenceEquals(r.Steps, steps)) r.Stop();
+    }
+
     /// <summary>True when the component has a running routine.</summary>
     public bool HasRunning(Component owner)
     {
