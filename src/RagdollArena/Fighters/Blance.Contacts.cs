@@ -4,8 +4,8 @@ using RagdollArena.Platform.Physics;
 
 namespace RagdollArena.Fighters;
 
-// Contact rules of a piece. The pick-up rules (armour, mount, gun, melee weapon, shield, head gear,
-// bomb) belong with the equipment and join these handlers in their place when it arrives.
+// Contact rules of a piece. The gun and melee pick-ups are here; the armour, mount, shield,
+// head-gear and bomb pick-ups join these handlers in their place with the dressing and the pets.
 public sealed partial class Blance
 {
     /// <summary>Damage an unarmed fighter's piece deals to a pet, pet part or machine it touches.</summary>
@@ -34,7 +34,22 @@ public sealed partial class Blance
         var target = collision.GameObject;
         bool left = player.isPlayer_Left;
 
-        // Read again here in the full rule set: a weapon picked up by this contact skips the rest.
+        // Weapon pick-ups; the item is re-tagged whether or not the fighter took it.
+        if (!player.isWeapon)
+        {
+            if (otherTag.CompareTag(Tags.GunSeek(left)) && target.GetComponent<IRangedItem>() is not null && !player.breakHand)
+            {
+                player.Pick_Ranged(target);
+                otherTag.Tag = Tags.GunTaken(left);
+            }
+            if (otherTag.CompareTag(Tags.StabbingSeek(left)) && target.GetComponent<IStabbingItem>() is not null && !player.breakHand)
+            {
+                player.Pick_Stabbing(target);
+                otherTag.Tag = Tags.StabbingTaken(left);
+            }
+        }
+
+        // Read again: a weapon picked up by this contact skips the hazards and the contact damage.
         if (!player.isWeapon)
         {
             if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(30, 5000);
