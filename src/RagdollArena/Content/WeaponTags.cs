@@ -9,10 +9,10 @@ namespace RagdollArena.Content;
 public static class WeaponTags
 {
     // ---- seek tags of free weapons ----
-    public const string Stabbing_L = "Seek.Stabbing.L";
-    public const string Stabbing_R = "Seek.Stabbing.R";
-    public const string Gun_L = "Seek.Gun.L";
-    public const string Gun_R = "Seek.Gun.R";
+    public const string Stabbing_L = Tags.Stabbing_L;
+    public const string Stabbing_R = Tags.Stabbing_R;
+    public const string Gun_L = Tags.Gun_L;
+    public const string Gun_R = Tags.Gun_R;
 
     /// <summary>Given to a weapon when a fighter's hands close on it.</summary>
     public const string HeldWeapon = "Weapon.Held";
@@ -22,7 +22,7 @@ public static class WeaponTags
     public const string Team_R = "Team.R";
 
     /// <summary>A bullet that hits an object with this tag shows its hit effect there (dust on the ground).</summary>
-    public const string BulletEffectTag = "Ground";
+    public const string BulletEffectTag = Tags.Ground;
 
     // ---- layers ----
     public const string BodyLayer_L = "Body.L";
