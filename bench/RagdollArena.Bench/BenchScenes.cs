@@ -12,5 +12,6 @@ internal static class BenchScenes
         new("figures-30", e => FigureScene.Build(e, 30)),
         new("figures-60", e => FigureScene.Build(e, 60)),
         new("figures-30-piled", e => FigureScene.Build(e, 30, spacing: 1.6f)),
+        new("battle-30", e => BattleScene.Build(e, 30, spacing: 1.8f)),
     };
 }

@@ -70,7 +70,8 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Engine engine)
     {
         this.engine = engine;
-        world = new World(PhysicsUnits.ToAether(gravity));
+        // Aether pads broad-phase boxes for bodies ten times our size; see TightBroadPhase.
+        world = new World(new TightBroadPhase()) { Gravity = PhysicsUnits.ToAether(gravity) };
         ground = world.CreateBody(new AVec(0, 0), 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;

@@ -1,3 +1,4 @@
+using RagdollArena.Core;
 using RagdollArena.Platform.Scene;
 
 namespace RagdollArena.Equipment;
@@ -10,8 +11,11 @@ public sealed class RuyiRotation : Component
 
     protected override void Start()
     {
-        BattleStartHook.SubscribeBoth(Battle);
-        if (BattleStartHook.IsBattle) isRot = true;
+        var manager = GameManager.Instance;
+        if (!manager.Exists()) return;
+        manager.m_StartAction_L.Subscribe(Battle);
+        manager.m_StartAction_R.Subscribe(Battle);
+        if (manager.isBattle) isRot = true;
     }
 
     /// <summary>Starts the spin (subscribed to both battle-start lists).</summary>

@@ -74,7 +74,8 @@ public sealed class ShowcaseTests
         foreach (var body in figure.Bodies)
         {
             Assert.True(body.Position.Y > ShowcaseScene.FloorTop, $"{body.GameObject.Name} is below the floor at {body.Position}.");
-            Assert.True(body.Position.Y < ShowcaseScene.FloorTop + 1.5f, $"{body.GameObject.Name} is not lying on the floor ({body.Position}).");
+            // Lying: no piece higher than two thirds of a standing figure (an arm may rest propped on the body).
+            Assert.True(body.Position.Y < ShowcaseScene.FloorTop + FigureBuilder.Height * 2f / 3f, $"{body.GameObject.Name} is not lying on the floor ({body.Position}).");
             Assert.True(body.Velocity.Length() < 0.2f, $"{body.GameObject.Name} is still moving at {body.Velocity}.");
         }
         // Folded: at least one hinge sits well away from its standing angle of 0.

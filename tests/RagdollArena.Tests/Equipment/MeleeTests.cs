@@ -208,6 +208,23 @@ public sealed class MeleeTests
     }
 
     [Fact]
+    public void The_staff_spins_from_the_battle_start_and_at_once_when_placed_during_a_battle()
+    {
+        using var _ = new EngineScope();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        var before = WeaponCatalogue.DressStaff.Instantiate(Vector2.Zero, 0f).GetComponent<RuyiRotation>()!;
+        Engine.Current.RunTo(0.1);
+        Assert.False(before.isRot);
+        manager.m_StartAction_R.Fire();
+        Assert.True(before.isRot);
+
+        manager.isBattle = true;
+        var during = WeaponCatalogue.DressStaff.Instantiate(Vector2.Zero, 0f).GetComponent<RuyiRotation>()!;
+        Engine.Current.RunTo(0.2);
+        Assert.True(during.isRot);
+    }
+
+    [Fact]
     public void The_staff_spins_once_its_battle_starts_and_never_stops()
     {
         using var _ = new EngineScope();
