@@ -1,3 +1,4 @@
+using RagdollArena.Platform.Input;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -51,12 +52,41 @@ public sealed partial class Blance : Component, IDamageBody
     public PixelColor? pixel_R;
     public bool isReduceHeal;
 
-    // The body-part work fills these in.
-    public void TakeDamage(int damage, int force) { }
-    public void TakeDamage_Stab(int damage, int force) { }
-    public void TakeDamage_Armor(int points) { }
-    public void TakeDamage_Shield(int points) { }
+    /// <summary>The kind this piece belongs to: the first set of the Android, Bambo, Ragdoll and Bone flags.</summary>
+    internal FighterKind? Kind =>
+        isHead_Android ? FighterKind.Android :
+        isHead_BamBo ? FighterKind.Bambo :
+        isHead_Ragdoll ? FighterKind.Ragdoll :
+        isHead_Bone ? FighterKind.Bone : null;
 
-    /// <summary>Switches the piece off 2 s later (a broken limb).</summary>
-    public void WaitOff() { }
+    /// <summary>A left limb piece: the left flag of the limb wound steps.</summary>
+    internal bool IsLeftLimb => body is BodyPart.UpHandLeft or BodyPart.LowerHandLeft or BodyPart.UpLegLeft or BodyPart.LowerLegLeft;
+
+    /// <summary>Head or torso: knock-back on hits, bleed-out at the first stage, death at the second.</summary>
+    internal bool IsHeadOrTorso => body is BodyPart.Head or BodyPart.Body1 or BodyPart.Body2 or BodyPart.Body3;
+
+    protected override void Start()
+    {
+        if (!isHead_Bone) UpdateCharacterTexture();
+        rb = GetComponent<Rigidbody2D>();
+        // Every piece adds every piece's starting health, so all twelve share one pool value.
+        foreach (var part in blance)
+            if (part is not null) healthyAll += part.healthy;
+    }
+
+    protected override void Update()
+    {
+        // Developer key: a Bambo head wound with no damage on every piece. A Bone piece has no
+        // texture copy to paint on, so it is left out instead of failing.
+        if (Engine.Input.GetKeyDown(Key.A) && texture is not null) Head_BamBo(0);
+        Balance();
+    }
+
+    /// <summary>Closes the fraction force × frame time (at most all) of the shortest turn towards the target.</summary>
+    private void Balance()
+    {
+        if (rb is null) return;
+        float t = force * Time.DeltaTime;
+        rb.MoveRotation(AngleMath.LerpAngle(rb.Rotation, targetRotation, t));
+    }
 }

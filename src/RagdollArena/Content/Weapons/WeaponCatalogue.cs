@@ -1,0 +1,411 @@
+using System.Numerics;
+using RagdollArena.Core.Catalogue;
+using RagdollArena.Equipment;
+using RagdollArena.Platform.Audio;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Content.Weapons;
+
+/// <summary>
+/// Builds the weapon templates from <see cref="WeaponTable"/>: every melee weapon, gun and throwing
+/// weapon for both sides, the projectile templates the guns fire, the effects, and the two dress
+/// weapons of the armour asset. Templates and art are made once per process and shared.
+///
+/// Weapon frame: the grip is the object's origin and the blade or barrel points along +x. A free
+/// weapon lies on the default layer with its side's seek tag and a solid box; the fighter that
+/// grips it moves it to its held-weapon layer. Projectiles fly on their side's projectile layer,
+/// which never meets their own team.
+/// </summary>
+public static class WeaponCatalogue
+{
+    /// <summary>Draw order of held weapons (above the fighters' pieces).</summary>
+    public const int WeaponSortingOrder = 20;
+
+    /// <summary>Draw order of projectiles and effects.</summary>
+    public const int ShotSortingOrder = 25;
+
+    private static readonly Dictionary<(ItemTypeRanged, bool), Template> Projectiles = new();
+    private static readonly Dictionary<string, WeaponLook> Looks = new();
+    private static readonly Dictionary<ItemTypeRanged, GunLook> GunLooks = new();
+    private static readonly object Gate = new();
+    private static Template? dust, blast, topping, dressSword, dressStaff;
+
+    /// <summary>Fills every melee and ranged template field of the catalogue, both sides.</summary>
+    public static void Fill(Equids equids)
+    {
+        foreach (var row in WeaponTable.Melee)
+        {
+            equids.SetByField(row.LeftField, Melee(row, left: true));
+            equids.SetByField(row.RightField, Melee(row, left: false));
+        }
+        foreach (var row in WeaponTable.Ranged)
+        {
+            equids.SetByField(row.LeftField, Ranged(row, left: true));
+            equids.SetByField(row.RightField, Ranged(row, left: false));
+        }
+    }
+
+    /// <summary>Fills the two dress weapons of the armour asset (the dual swords' sword and the staff).</summary>
+    public static void FillDressWeapons(Armor armor)
+    {
+        armor.stab_Woon = DressSword;
+        armor.stab_arbiter = DressStaff;
+    }
+
+    // ---- melee -------------------------------------------------------------------------------
+
+    /// <summary>The template of a melee weapon for a side.</summary>
+    public static Template Melee(MeleeRow row, bool left)
+    {
+        var look = Look("melee." + row.Kind, () => MeleeArt.Paint(row.Kind));
+        var swing = WeaponSounds.Swing(row.Kind, row.Mass);
+        return new Template(left ? row.LeftField : row.RightField, root =>
+        {
+            root.Tag = WeaponTags.StabbingSeek(left);
+            AddSprite(root, look.Sprite, WeaponSortingOrder);
+            var rb = root.AddComponent<Rigidbody2D>();
+            rb.Mass = row.Mass;
+            var box = root.AddComponent<BoxCollider2D>();
+            box.Size = look.ColliderSize;
+            box.Offset = look.ColliderOffset;
+            var audio = root.AddComponent<AudioSource>();
+            audio.Clip = swing;
+            var weapon = root.AddComponent<StabbingManager>();
+            weapon.itemTypeStabbing = row.Kind;
+            weapon.damge_Min = row.DamageMin;
+            weapon.damge_Max = row.DamageMax;
+            weapon.force = row.Force;
+            weapon.audio = audio;
+            weapon.isLeft = left;
+            if (row.Kind == ItemTypeStabbing.Cerberus)
+            {
+                // The three heads are a solid collider of their own at the far end.
+                var heads = new GameObject("Heads");
+                heads.Transform.SetParent(root.Transform, false);
+                heads.Transform.LocalPosition = new Vector2(look.ColliderSize.X * 0.5f + look.ColliderOffset.X - 0.7f, 0f);
+                heads.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, look.ColliderSize.Y);
+                var col = heads.AddComponent<Cerberus_Col>();
+                col.Damage = row.Special;
+                col.isLeft = left;
+            }
+        });
+    }
+
+    /// <summary>The short sword put into each hand for the dual swords.</summary>
+    public static Template DressSword
+    {
+        get
+        {
+            lock (Gate) return dressSword ??= MakeDress("stab_Woon", Look("dress.sword", MeleeArt.DressSword), WeaponTable.Of(ItemTypeStabbing.Dual_Sword), spin: 0f);
+        }
+    }
+
+    /// <summary>The staff put into the hand for the spinning staff.</summary>
+    public static Template DressStaff
+    {
+        get
+        {
+            var row = WeaponTable.Of(ItemTypeStabbing.Ruyi);
+            lock (Gate) return dressStaff ??= MakeDress("stab_arbiter", Look("dress.staff", MeleeArt.DressStaff), row, spin: row.Special);
+        }
+    }
+
+    private static Template MakeDress(string name, WeaponLook look, MeleeRow row, float spin) => new(name, root =>
+    {
+        AddSprite(root, look.Sprite, WeaponSortingOrder);
+        // Kinematic: it follows the hand it is parented to without weighing on it.
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.IsKinematic = true;
+        var box = root.AddComponent<BoxCollider2D>();
+        box.Size = look.ColliderSize;
+        box.Offset = look.ColliderOffset;
+        box.IsTrigger = true;
+        var sword = root.AddComponent<DualSword>();
+        sword.damge_Min = row.DamageMin;
+        sword.damge_Max = row.DamageMax;
+        sword.force = row.Force;
+        if (spin != 0f) root.AddComponent<RuyiRotation>().speed = spin;
+    });
+
+    // ---- guns --------------------------------------------------------------------------------
+
+    /// <summary>Whether a ranged kind is thrown (fires by the throwing path).</summary>
+    public static bool IsThrown(ItemTypeRanged kind) =>
+        kind is ItemTypeRanged.Stone or ItemTypeRanged.Javalin or ItemTypeRanged.hatche or ItemTypeRanged.grenade;
+
+    /// <summary>The template of a gun or throwing weapon for a side.</summary>
+    public static Template Ranged(RangedRow row, bool left)
+    {
+        GunLook gl;
+        lock (Gate)
+        {
+            if (!GunLooks.TryGetValue(row.Kind, out gl!)) GunLooks[row.Kind] = gl = GunArt.Paint(row.Kind);
+        }
+        var flash = Look("flash", ProjectileArt.MuzzleFlash);
+        var fire = WeaponSounds.Fire(row.Kind);
+        var shotL = Projectile(row.Kind, true);
+        var shotR = Projectile(row.Kind, false);
+        return new Template(left ? row.LeftField : row.RightField, root =>
+        {
+            root.Tag = WeaponTags.GunSeek(left);
+            AddSprite(root, gl.Look.Sprite, WeaponSortingOrder);
+            var rb = root.AddComponent<Rigidbody2D>();
+            rb.Mass = 0.8f;
+            var box = root.AddComponent<BoxCollider2D>();
+            box.Size = gl.Look.ColliderSize;
+            box.Offset = gl.Look.ColliderOffset;
+            var audio = root.AddComponent<AudioSource>();
+            audio.Clip = fire;
+            audio.Loop = WeaponSounds.Loops(row.Kind);
+            var manager = root.AddComponent<RangedManager>();
+            manager.itemTypeRanged = row.Kind;
+            var gun = root.AddComponent<Gun2D>();
+            gun.RangGun = manager;
+            gun.rb = rb;
+            gun.audio = audio;
+            gun.bulletPrefab_L = shotL;
+            gun.bulletPrefab_R = shotR;
+            gun.bulletSpeed = row.BulletSpeed;
+            gun.force = row.Recoil;
+            gun.time = row.Time;
+            gun.limit = row.Limit;
+            gun.isBow = row.Kind == ItemTypeRanged.Bow;
+            gun.isStone = IsThrown(row.Kind);
+            gun.bulletSpawnPoint = Muzzle(root, "Muzzle", gl.Muzzle, 0f);
+            if (row.Spread > 0f)
+            {
+                gun.bulletSpawnPoint1 = Muzzle(root, "Muzzle1", gl.Muzzle, row.Spread);
+                gun.bulletSpawnPoint2 = Muzzle(root, "Muzzle2", gl.Muzzle, -row.Spread);
+                gun.bulletSpawnPoint3 = Muzzle(root, "Muzzle3", gl.Muzzle, 2f * row.Spread);
+                gun.bulletSpawnPoint4 = Muzzle(root, "Muzzle4", gl.Muzzle, -2f * row.Spread);
+            }
+            if (!gun.isStone && !gun.isBow && row.Kind is not (ItemTypeRanged.Flame or ItemTypeRanged.Ninja or ItemTypeRanged.Magic))
+            {
+                var effect = new GameObject("Flash");
+                effect.Transform.SetParent(root.Transform, false);
+                effect.Transform.LocalPosition = gl.Muzzle;
+                AddSprite(effect, flash.Sprite, WeaponSortingOrder + 1);
+                effect.SetActive(false);
+                gun.effect = effect;
+            }
+            if (gl.Loaded is not null)
+            {
+                var loaded = new GameObject("Loaded");
+                loaded.Transform.SetParent(root.Transform, false);
+                loaded.Transform.LocalPosition = gl.LoadedAt;
+                gun.ninja = AddSprite(loaded, gl.Loaded, WeaponSortingOrder + 1);
+            }
+        });
+    }
+
+    private static Transform Muzzle(GameObject root, string name, Vector2 at, float degrees)
+    {
+        var m = new GameObject(name);
+        m.Transform.SetParent(root.Transform, false);
+        m.Transform.LocalPosition = at;
+        m.Transform.LocalRotation = degrees;
+        return m.Transform;
+    }
+
+    // ---- projectiles -------------------------------------------------------------------------
+
+    /// <summary>The projectile a ranged kind fires for a side.</summary>
+    public static Template Projectile(ItemTypeRanged kind, bool left)
+    {
+        lock (Gate)
+        {
+            if (!Projectiles.TryGetValue((kind, left), out var t)) Projectiles[(kind, left)] = t = MakeProjectile(WeaponTable.Of(kind), left);
+            return t;
+        }
+    }
+
+    private static Template MakeProjectile(RangedRow row, bool left)
+    {
+        var look = Look("shot." + row.Kind, () => ProjectileArt.Paint(row.Kind));
+        var kind = row.Kind;
+        string name = "shot." + kind + (left ? ".L" : ".R");
+        var dustT = Dust;
+        var blastT = Blast;
+        var toppingT = Topping;
+        return new Template(name, root =>
+        {
+            root.Layer = LayerNumber(root.Engine, WeaponTags.ProjectileLayer(left));
+            AddSprite(root, look.Sprite, ShotSortingOrder);
+            var rb = root.AddComponent<Rigidbody2D>();
+            rb.Mass = kind is ItemTypeRanged.Javalin or ItemTypeRanged.hatche or ItemTypeRanged.grenade or ItemTypeRanged.Stone ? 0.3f : 0.05f;
+            rb.GravityScale = row.Gravity;
+            rb.Continuous = true;
+            switch (kind)
+            {
+                case ItemTypeRanged.Cross:
+                case ItemTypeRanged.Bow:
+                    Box(root, look);
+                    root.AddComponent<ArrowBullet>();
+                    Stone(root, row, left, java: false);
+                    break;
+                case ItemTypeRanged.Javalin:
+                    Box(root, look);
+                    Stone(root, row, left, java: true);
+                    root.AddComponent<MoveJavan>();
+                    break;
+                case ItemTypeRanged.hatche:
+                    Circle(root, 0.5f);
+                    var spin = root.AddComponent<MoveHatche>();
+                    spin.speed = left ? -900f : 900f;
+                    spin.isLeft = left;
+                    Stone(root, row, left, java: false);
+                    break;
+                case ItemTypeRanged.Stone:
+                    Circle(root, 0.26f).Bounciness = 0.35f;
+                    Stone(root, row, left, java: false);
+                    root.AddComponent<ThrowPose>().angle = left ? row.ThrowAngle : -row.ThrowAngle;
+                    break;
+                case ItemTypeRanged.Flame:
+                    // A flame is held at the muzzle: kinematic, so it follows the gun and burns what it meets.
+                    rb.IsKinematic = true;
+                    var fire = root.AddComponent<BoxCollider2D>();
+                    fire.Size = new Vector2(look.ColliderSize.X * 0.9f, look.ColliderSize.Y * 0.6f);
+                    fire.Offset = look.ColliderOffset;
+                    Bullet(root, row).isFlame = true;
+                    break;
+                case ItemTypeRanged.grenade:
+                    Circle(root, 0.3f);
+                    var g = Bullet(root, row);
+                    g.isToilet = true;
+                    g.effectRock = blastT;
+                    root.AddComponent<ThrowPose>().angle = left ? row.ThrowAngle : -row.ThrowAngle;
+                    break;
+                default:
+                    Circle(root, kind is ItemTypeRanged.Sonic ? 0.6f : kind is ItemTypeRanged.Magic ? 0.3f : 0.12f);
+                    var b = Bullet(root, row);
+                    b.effect = dustT;
+                    b.isMachine = kind == ItemTypeRanged.Machine;
+                    b.isMagic = kind == ItemTypeRanged.Magic;
+                    b.isTesla = kind == ItemTypeRanged.Tesla;
+                    b.isRocket = kind is ItemTypeRanged.Rocket or ItemTypeRanged.bzk or ItemTypeRanged.XM25;
+                    if (b.isRocket) b.effectRock = blastT;
+                    if (b.isTesla)
+                    {
+                        var edge = root.AddComponent<EdgeCollider2D>();
+                        edge.Points = [new Vector2(-0.6f, 0f), new Vector2(0.6f, 0f)];
+                        edge.Enabled = false;
+                        b.edgeCollider = edge;
+                    }
+                    if (b.isMagic) root.AddComponent<BulletMagic>().Effect = toppingT;
+                    if (kind == ItemTypeRanged.Ninja)
+                    {
+                        var star = root.AddComponent<MoveHatche>();
+                        star.speed = left ? -1080f : 1080f;
+                        star.isLeft = left;
+                    }
+                    else if (kind == ItemTypeRanged.bzk)
+                    {
+                        root.AddComponent<BzkBullet>().isLeft = left;
+                        root.AddComponent<ArrowBzk>();
+                    }
+                    else root.AddComponent<ArrowBzk>();
+                    break;
+            }
+        });
+    }
+
+    private static Bullet_Ak47 Bullet(GameObject root, RangedRow row)
+    {
+        var b = root.AddComponent<Bullet_Ak47>();
+        b.damage_Min = row.DamageMin;
+        b.damage_Max = row.DamageMax;
+        b.force = row.Force;
+        return b;
+    }
+
+    private static void Stone(GameObject root, RangedRow row, bool left, bool java)
+    {
+        var s = root.AddComponent<StoneObj>();
+        s.damage_Min = row.DamageMin;
+        s.damage_Max = row.DamageMax;
+        s.force = row.Force;
+        s.isLeft = left;
+        s.isJava = java;
+    }
+
+    private static BoxCollider2D Box(GameObject root, WeaponLook look)
+    {
+        var box = root.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(look.ColliderSize.X, MathF.Min(look.ColliderSize.Y, 0.25f));
+        box.Offset = look.ColliderOffset;
+        return box;
+    }
+
+    private static CircleCollider2D Circle(GameObject root, float radius)
+    {
+        var c = root.AddComponent<CircleCollider2D>();
+        c.Radius = radius;
+        return c;
+    }
+
+    // ---- effects -----------------------------------------------------------------------------
+
+    /// <summary>The dust and thud where a bullet hits the ground.</summary>
+    public static Template Dust
+    {
+        get
+        {
+            lock (Gate) return dust ??= Effect("effect.dust", Look("dust", ProjectileArt.Dust), WeaponSounds.Impact());
+        }
+    }
+
+    /// <summary>The blast of rockets, shells and grenades.</summary>
+    public static Template Blast
+    {
+        get
+        {
+            lock (Gate) return blast ??= Effect("effect.blast", Look("blast", ProjectileArt.Blast), WeaponSounds.Blast());
+        }
+    }
+
+    /// <summary>The sparkle a magic bolt leaves on a body part (it removes itself after 1.5 s).</summary>
+    public static Template Topping
+    {
+        get
+        {
+            lock (Gate) return topping ??= Effect("effect.magic", Look("topping", ProjectileArt.MagicTopping), WeaponSounds.Sparkle(), lifetime: 1.5f);
+        }
+    }
+
+    private static Template Effect(string name, WeaponLook look, AudioClip clip, float lifetime = 0f) => new(name, root =>
+    {
+        AddSprite(root, look.Sprite, ShotSortingOrder + 1);
+        root.AddComponent<AudioSource>().Clip = clip;
+        root.AddComponent<ImpactSound>();
+        if (lifetime > 0f) root.AddComponent<EffectLifetime>().seconds = lifetime;
+    });
+
+    // ---- helpers -----------------------------------------------------------------------------
+
+    private static SpriteRenderer AddSprite(GameObject obj, Sprite sprite, int order)
+    {
+        var sr = obj.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.SortingOrder = order;
+        return sr;
+    }
+
+    private static WeaponLook Look(string key, Func<WeaponLook> paint)
+    {
+        lock (Gate)
+        {
+            if (!Looks.TryGetValue(key, out var look)) Looks[key] = look = paint();
+            return look;
+        }
+    }
+
+    private static int LayerNumber(Engine engine, string name)
+    {
+        int n = engine.Layers.NameToLayer(name);
+        if (n >= 0) return n;
+        WeaponLayers.Ensure(engine);
+        return engine.Layers.NameToLayer(name);
+    }
+}

@@ -1,0 +1,35 @@
+using RagdollArena.Fighters;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Equipment;
+
+/// <summary>An arrow or bolt: points along its flight, stops at any hit and sticks in a body part it hits.</summary>
+public sealed class ArrowBullet : Component
+{
+    public Rigidbody2D? rb;
+    public bool isHit;
+
+    protected override void Start() => rb = GetComponent<Rigidbody2D>();
+
+    protected override void Update()
+    {
+        if (!isHit) FlightTurn.Apply(this, rb);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        isHit = true;
+        rb ??= GetComponent<Rigidbody2D>();
+        if (rb is not null)
+        {
+            rb.Velocity = System.Numerics.Vector2.Zero;
+            rb.AngularVelocity = 0f;
+            rb.IsKinematic = true;
+        }
+        if (Contact.Find<IDamageBody>(collision) is null) return;
+        var box = GetComponent<BoxCollider2D>();
+        if (box is not null) box.IsTrigger = true;
+        Transform.SetParent(Contact.Touched(collision).Transform, true);
+    }
+}

@@ -1,0 +1,34 @@
+using RagdollArena.Content;
+using RagdollArena.Fighters;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Equipment;
+
+/// <summary>A thrown hatchet's spin: it turns until it hits an enemy body part, and is gone 2 s after the throw.</summary>
+public sealed class MoveHatche : Component
+{
+    public float speed;
+    public bool isLeft;
+    public bool isMove;
+
+    /// <summary>Life of a thrown hatchet.</summary>
+    public const float Life = 2f;
+
+    protected override void Start()
+    {
+        isMove = true;
+        Destroy(GameObject, Life);
+    }
+
+    protected override void Update()
+    {
+        if (isMove) Transform.Rotation += speed * Time.DeltaTime;
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!WeaponLayers.IsOn(Contact.Touched(collision), WeaponTags.EnemyBodyLayer(isLeft))) return;
+        if (Contact.Find<IDamageBody>(collision) is not null) isMove = false;
+    }
+}

@@ -1,0 +1,62 @@
+using RagdollArena.Content;
+using RagdollArena.Equipment;
+using RagdollArena.Platform.Physics;
+
+namespace RagdollArena.Fighters;
+
+// Contact rules of a piece. The pick-up rules (armour, mount, gun, melee weapon, shield, head gear,
+// bomb) belong with the equipment and join these handlers in their place when it arrives.
+public sealed partial class Blance
+{
+    /// <summary>Damage an unarmed fighter's piece deals to a pet, pet part or machine it touches.</summary>
+    internal const int ContactDamage = 30;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (player is null) return;
+        var target = other.GameObject;
+
+        // Pet contact damage.
+        if (!player.isWeapon && target.GetComponent<IDamagePet>() is { } pet) pet.TakeDamage(ContactDamage);
+
+        // Kill tag.
+        if (target.CompareTag(Tags.KillTrigger))
+        {
+            Destroy(player.GameObject);
+            Dead();
+        }
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (player is null) return;
+        var otherTag = collision.Collider.GameObject;
+        var target = collision.GameObject;
+        bool left = player.isPlayer_Left;
+
+        // Read again here in the full rule set: a weapon picked up by this contact skips the rest.
+        if (!player.isWeapon)
+        {
+            if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(30, 5000);
+            if (otherTag.CompareTag(Tags.HazardSecond(left))) TakeDamage_Stab(50, 1000);
+            target.GetComponent<IDamageMachine>()?.TakeDamage(ContactDamage);
+            target.GetComponent<IDamagePetPart>()?.TakeDamage(ContactDamage);
+            target.GetComponent<IDamagePet>()?.TakeDamage(ContactDamage);
+        }
+
+        if (otherTag.CompareTag(Tags.KillCollision))
+        {
+            Destroy(player.GameObject);
+            player.Die();
+        }
+
+        if (!isSoundGround && otherTag.CompareTag(Tags.Ground))
+        {
+            var kind = Kind;
+            BodySounds.Play(this,
+                kind == FighterKind.Bambo ? BodySound.DropBambo :
+                kind == FighterKind.Android ? BodySound.DropAndroid : BodySound.DropPeople);
+            isSoundGround = true;
+        }
+    }
+}
