@@ -6,6 +6,8 @@ using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
 
+using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+
 namespace RagdollArena.Bench;
 
 /// <summary>A bare-handed battle of mixed fighter kinds, a number a side, started at once.</summary>

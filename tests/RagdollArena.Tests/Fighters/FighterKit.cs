@@ -4,6 +4,8 @@ using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
+using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+
 namespace RagdollArena.Tests.Fighters;
 
 /// <summary>Headless fighter scenes: a floor, fighters of any kind and side, and frame stepping.</summary>
@@ -30,7 +32,7 @@ internal static class FighterKit
     }
 
     /// <summary>False while the body parts do not turn their pieces yet; the tests then balance them themselves.</summary>
-    public static bool BalanceBuiltIn => false;
+    public static bool BalanceBuiltIn => true;
 
     public static void Seconds(this Engine e, float s) => e.RunSeconds(s, Frame);
 

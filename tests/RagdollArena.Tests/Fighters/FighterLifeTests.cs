@@ -8,6 +8,8 @@ using RagdollArena.Platform.Scene;
 using RagdollArena.Tests.Core;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
+using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+
 namespace RagdollArena.Tests.Fighters;
 
 /// <summary>Set-up, team lists, death and removal of a fighter inside a headless arena.</summary>

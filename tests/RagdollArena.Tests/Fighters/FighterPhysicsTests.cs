@@ -5,6 +5,8 @@ using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
+using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+
 namespace RagdollArena.Tests.Fighters;
 
 /// <summary>The templates' physics: standing, recovering from a knock-back, falling dead.</summary>
