@@ -16,16 +16,18 @@ public static class FighterLayers
     public const int WeaponLeft = 10;
     public const int WeaponRight = 11;
     /// <summary>Items held or ridden by a fighter of the side: collide with neither side's fighters.</summary>
-    public const int IgnoreLeft = 12;
-    public const int IgnoreRight = 13;
+    public const int IgnoreLeft = 14;
+    public const int IgnoreRight = 15;
     /// <summary>Pets and machines of each side, which the enemy also aims at.</summary>
-    public const int AllyLeft = 14;
-    public const int AllyRight = 15;
+    public const int AllyLeft = 16;
+    public const int AllyRight = 17;
 
-    public const string BodyLeftName = "Fighter.Left";
-    public const string BodyRightName = "Fighter.Right";
-    public const string WeaponLeftName = "Weapon.Left";
-    public const string WeaponRightName = "Weapon.Right";
+    // The body and held-weapon layers are the ones the weapons use (same numbers, same names);
+    // 12 and 13 are the weapons' projectile layers.
+    public const string BodyLeftName = WeaponTags.BodyLayer_L;
+    public const string BodyRightName = WeaponTags.BodyLayer_R;
+    public const string WeaponLeftName = WeaponTags.HeldWeaponLayer_L;
+    public const string WeaponRightName = WeaponTags.HeldWeaponLayer_R;
     public const string IgnoreLeftName = "Ignore.Left";
     public const string IgnoreRightName = "Ignore.Right";
     public const string AllyLeftName = "Ally.Left";
@@ -47,6 +49,7 @@ public static class FighterLayers
     {
         var layers = engine.Layers;
         if (layers.NameToLayer(BodyLeftName) == BodyLeft && layers.NameToLayer(AllyRightName) == AllyRight) return;
+        WeaponLayers.Ensure(engine);
         layers.Define(BodyLeft, BodyLeftName);
         layers.Define(BodyRight, BodyRightName);
         layers.Define(WeaponLeft, WeaponLeftName);
@@ -65,8 +68,8 @@ public static class FighterLayers
             physics.SetLayerCollision(body, ally, false);
             physics.SetLayerCollision(weapon, weapon, false);
             // Held and ridden items touch no fighter of either side, only the world.
-            for (int other = BodyLeft; other <= AllyRight; other++)
-                if (other != IgnoreLeft && other != IgnoreRight) physics.SetLayerCollision(ignore, other, false);
+            foreach (int other in new[] { BodyLeft, BodyRight, WeaponLeft, WeaponRight, WeaponLayers.Projectile_L, WeaponLayers.Projectile_R, AllyLeft, AllyRight })
+                physics.SetLayerCollision(ignore, other, false);
         }
         physics.SetLayerCollision(IgnoreLeft, IgnoreRight, false);
         physics.SetLayerCollision(IgnoreLeft, IgnoreLeft, false);

@@ -13,5 +13,7 @@ public static class GameScenes
         ShowcaseScene.Register(engine);
         ServicesScene.Register(engine);
         FightScene.Register(engine);
+        WalkRigScene.Register(engine);
+        BalancerScene.Register(engine);
     }
 }

@@ -4,9 +4,7 @@ namespace RagdollArena.Content;
 /// The tag and layer texts the weapons speak: the seek tags of free melee weapons and guns (the
 /// same texts as the fighters' seek tags), the held-weapon tag, the two team tags that throwing
 /// weapons look for, the tag on which a bullet shows its hit effect, and the body, held-weapon and
-/// projectile layer names of both sides. "Left" and "right" name the team. The seek, team, ground,
-/// body and held-weapon texts are the fighters' own (<see cref="Tags"/>, the fighter tags and
-/// <see cref="FighterLayers"/>), so a weapon and the fighter that holds it speak of the same things.
+/// projectile layer names of both sides. "Left" and "right" name the team.
 /// </summary>
 public static class WeaponTags
 {
@@ -27,10 +25,10 @@ public static class WeaponTags
     public const string BulletEffectTag = Tags.Ground;
 
     // ---- layers ----
-    public const string BodyLayer_L = FighterLayers.BodyLeftName;
-    public const string BodyLayer_R = FighterLayers.BodyRightName;
-    public const string HeldWeaponLayer_L = FighterLayers.WeaponLeftName;
-    public const string HeldWeaponLayer_R = FighterLayers.WeaponRightName;
+    public const string BodyLayer_L = "Body.L";
+    public const string BodyLayer_R = "Body.R";
+    public const string HeldWeaponLayer_L = "Weapon.L";
+    public const string HeldWeaponLayer_R = "Weapon.R";
     public const string ProjectileLayer_L = "Projectile.L";
     public const string ProjectileLayer_R = "Projectile.R";
 

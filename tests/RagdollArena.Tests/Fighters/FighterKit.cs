@@ -32,7 +32,7 @@ internal static class FighterKit
     }
 
     /// <summary>False while the body parts do not turn their pieces yet; the tests then balance them themselves.</summary>
-    public static bool BalanceBuiltIn => false;
+    public static bool BalanceBuiltIn => true;
 
     public static void Seconds(this Engine e, float s) => e.RunSeconds(s, Frame);
 

@@ -11,7 +11,8 @@ namespace RagdollArena.Content.Fighters;
 /// UpLegLeft, UpLegRight, LowerLegLeft, LowerLegRight. Sheet rectangles are pixels of the kind's
 /// 64 x 64 sheet and hold the wound-painting regions of that kind; the masses of the head, the arms
 /// and the two upper torso pieces are the fighter's own per-kind masses. Starting health sits about
-/// half as far again above the first wound threshold (for Bone, two and a half times its only one).
+/// half as far again above the first wound threshold (for Bone, about 1.6 times its only one: a skeleton
+/// never bleeds, so it has to fall to blows alone).
 /// Hinge ranges are the child's angle against its parent, in degrees.
 /// </summary>
 public static class FighterKinds
@@ -72,7 +73,7 @@ public static class FighterKinds
         TorsoBalance = 70f,
         ArmBalance = 40f,
         LegBalance = 70f,
-        LimitX1 = 3f,
+        LimitX1 = 3.6f,
         LimitX2 = 40f,
         JumpForce = 60000f,
         Friction = 0.6f,
@@ -95,10 +96,10 @@ public static class FighterKinds
             Plain(37, 22, 4, 17, 3f, 464f, -150f, 150f),
             Plain(37, 5, 4, 16, 2f, 371f, -10f, 150f),
             Plain(37, 5, 4, 16, 2f, 371f, -10f, 150f),
-            Plain(52, 26, 4, 18, 4f, 927f, -30f, 80f),
-            Plain(52, 26, 4, 18, 4f, 927f, -30f, 80f),
-            Plain(50, 5, 6, 20, 3f, 834f, -140f, 10f),
-            Plain(50, 5, 6, 20, 3f, 834f, -140f, 10f),
+            Plain(52, 26, 4, 18, 8f, 927f, -30f, 80f),
+            Plain(52, 26, 4, 18, 8f, 927f, -30f, 80f),
+            Plain(50, 5, 6, 20, 6f, 834f, -140f, 10f),
+            Plain(50, 5, 6, 20, 6f, 834f, -140f, 10f),
         ],
         TorsoBalance = 70f,
         ArmBalance = 40f,
@@ -118,18 +119,18 @@ public static class FighterKinds
         RightField = "Bone_Do_R",
         Pieces =
         [
-            Plain(0, 41, 14, 14, 4f, 325f, -40f, 40f, round: true),
-            Plain(1, 28, 12, 12, 10f, 985f, -20f, 20f),
-            Plain(1, 15, 12, 12, 15f, 1295f, -20f, 20f),
-            Plain(1, 0, 12, 14, 10f, 833f, 0f, 0f),
-            Plain(19, 22, 6, 17, 3f, 388f, -150f, 150f),
-            Plain(19, 22, 6, 17, 3f, 388f, -150f, 150f),
-            Plain(19, 5, 6, 17, 2f, 310f, -10f, 150f),
-            Plain(19, 5, 6, 17, 2f, 310f, -10f, 150f),
-            Plain(31, 26, 6, 19, 8f, 465f, -30f, 80f),
-            Plain(31, 26, 6, 19, 8f, 465f, -30f, 80f),
-            Plain(31, 5, 6, 20, 6f, 233f, -140f, 10f),
-            Plain(31, 5, 6, 20, 6f, 233f, -140f, 10f),
+            Plain(0, 41, 14, 14, 4f, 210f, -40f, 40f, round: true),
+            Plain(1, 28, 12, 12, 10f, 630f, -20f, 20f),
+            Plain(1, 15, 12, 12, 15f, 830f, -20f, 20f),
+            Plain(1, 0, 12, 14, 10f, 533f, 0f, 0f),
+            Plain(19, 22, 6, 17, 3f, 248f, -150f, 150f),
+            Plain(19, 22, 6, 17, 3f, 248f, -150f, 150f),
+            Plain(19, 5, 6, 17, 2f, 198f, -10f, 150f),
+            Plain(19, 5, 6, 17, 2f, 198f, -10f, 150f),
+            Plain(31, 26, 6, 19, 8f, 298f, -30f, 80f),
+            Plain(31, 26, 6, 19, 8f, 298f, -30f, 80f),
+            Plain(31, 5, 6, 20, 6f, 149f, -140f, 10f),
+            Plain(31, 5, 6, 20, 6f, 149f, -140f, 10f),
         ],
         TorsoBalance = 70f,
         ArmBalance = 40f,

@@ -1,3 +1,5 @@
+using RagdollArena.Content;
+
 namespace RagdollArena.Content.Fighters;
 
 /// <summary>Tag texts of the fighters' roots: the team tag by which enemies find each other.</summary>
@@ -16,5 +18,5 @@ public static class FighterTags
     /// The tag of a fighter's fists: the first hazard of the enemy side, so a punch that lands on
     /// an unarmed enemy hurts it (the body part's contact rule does the damage).
     /// </summary>
-    public static string Fist(bool left) => left ? "Hazard.First.R" : "Hazard.First.L";
+    public static string Fist(bool left) => left ? Tags.HazardFirst_R : Tags.HazardFirst_L;
 }

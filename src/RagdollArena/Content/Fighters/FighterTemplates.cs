@@ -6,6 +6,8 @@ using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 
+using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+
 namespace RagdollArena.Content.Fighters;
 
 /// <summary>
@@ -287,7 +289,11 @@ public static class FighterTemplates
         var sr = foot.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprite.Create(sheet, f, new Vector2(0.5f, 0.5f), PixelsPerUnit, $"{row.Kind}.Foot");
         sr.SortingOrder = SortOrder(part) + 1;
-        foot.AddComponent<PixelColor>();
+        var painter = foot.AddComponent<PixelColor>();
+        painter.red1a = row.WoundColours[0];
+        painter.red2a = row.WoundColours[1];
+        painter.red3a = row.WoundColours[2];
+        painter.red4a = row.WoundColours[2];
     }
 
     private static GameObject GripPoint(GameObject hand, string name, FighterKindRow row, BodyPart part)
