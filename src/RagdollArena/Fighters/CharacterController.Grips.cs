@@ -127,10 +127,11 @@ public sealed partial class CharacterController
         else Battle_R();
     }
 
-    private static void PlayItemUser()
+    private void PlayItemUser()
     {
-        var audio = AudioManager.Instance;
-        audio.PlaySoundFX(audio.itemUser);
+        // A manager made on first use would have no clips and play nothing, so without one in the
+        // scene there is nothing to play.
+        if (Engine.Objects.FindFirst<AudioManager>() is { } audio) audio.PlaySoundFX(audio.itemUser);
     }
 
     /// <summary>The number of the held-weapon layer of the fighter's side, which its held weapons go to.</summary>
