@@ -13,5 +13,7 @@ internal static class BenchScenes
         new("figures-60", e => FigureScene.Build(e, 60)),
         new("figures-30-piled", e => FigureScene.Build(e, 30, spacing: 1.6f)),
         new("battle-30", e => BattleScene.Build(e, 30, spacing: 1.8f)),
+        // Two minutes of game time at 60 frames a second.
+        new("battle-15v15", e => FighterBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 7200),
     };
 }

@@ -12,5 +12,8 @@ public static class GameScenes
     {
         ShowcaseScene.Register(engine);
         ServicesScene.Register(engine);
+        FightScene.Register(engine);
+        WalkRigScene.Register(engine);
+        BalancerScene.Register(engine);
     }
 }

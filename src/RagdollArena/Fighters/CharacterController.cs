@@ -8,9 +8,12 @@ namespace RagdollArena.Fighters;
 
 /// <summary>
 /// The fighter on the root of a fighter template: set-up by kind and team, battle loop, limbs,
-/// death and the report to the rosters. Fields marked scene come from the template.
+/// death and the report to the rosters. Fields marked scene come from the template. The
+/// operations are split by concern: set-up and life cycle (.Life), team lists and sounds
+/// (.Teams), the battle loop (.Battle), poses and facing (.Poses), limbs (.Limbs), item searches
+/// (.Seeking) and the held weapons (.Weapons).
 /// </summary>
-public sealed class CharacterController : Component
+public sealed partial class CharacterController : Component
 {
     // ---- body and look (scene) ----
     public DataArmor? dataArmor;
@@ -109,24 +112,4 @@ public sealed class CharacterController : Component
     public bool breakHand;
     public bool isBack;
     public int x;
-
-    // Operations the body parts call; the fighter work fills them in.
-
-    /// <summary>Death: releases the ragdoll, empties the team lists, removes the fighter 4 s later.</summary>
-    public void Die() { }
-
-    /// <summary>Schedules the clearing of the hit-sound lock 3 s later.</summary>
-    public void HitSoundOn() { }
-
-    public void Break_UpHand_R() { }
-    public void Break_LowHand_R() { }
-    public void Break_UpHand_L() { }
-    public void Break_LowHand_L() { }
-    public void Break_UpLeg_R() { }
-    public void Break_UpLeg_L() { }
-    public void Break_LowLeg_R() { }
-    public void Break_LowLeg_L() { }
-
-    /// <summary>Back to the battle after a recovery; bound to animation events too.</summary>
-    public void ResetPlayer() { }
 }

@@ -1,0 +1,41 @@
+using RagdollArena.Platform.Rendering;
+
+namespace RagdollArena.Content.Fighters;
+
+/// <summary>
+/// Everything the templates need to know about one fighter kind; both team templates are built
+/// from the same row, so the sides differ only in colour, tag, layers and facing.
+/// </summary>
+public sealed record FighterKindRow
+{
+    public required FighterKind Kind { get; init; }
+    /// <summary>Catalogue field of the left (blue) template.</summary>
+    public required string LeftField { get; init; }
+    /// <summary>Catalogue field of the right (red) template.</summary>
+    public required string RightField { get; init; }
+
+    /// <summary>The twelve pieces, indexed by <see cref="Fighters.BodyPart"/> value.</summary>
+    public required PieceRow[] Pieces { get; init; }
+
+    /// <summary>The foot picture on the sheet (the lower legs' extra sprite, which wound painting also writes).</summary>
+    public required Rect Foot { get; init; }
+
+    /// <summary>Balance rate (`Blance.force`, per second) of the head and the torso pieces.</summary>
+    public required float TorsoBalance { get; init; }
+    /// <summary>Balance rate of the arm pieces.</summary>
+    public required float ArmBalance { get; init; }
+    /// <summary>Balance rate of the leg pieces.</summary>
+    public required float LegBalance { get; init; }
+
+    /// <summary>Bare-hand reach: the length of the per-frame attack cast (`limitX1`).</summary>
+    public required float LimitX1 { get; init; }
+    /// <summary>Ranged reach (`limitX2`).</summary>
+    public required float LimitX2 { get; init; }
+    /// <summary>Jump push of a swing on `Body2` (`force`).</summary>
+    public required float JumpForce { get; init; }
+    /// <summary>Friction of every piece's collider.</summary>
+    public required float Friction { get; init; }
+
+    /// <summary>Wound colours `red1a`, `red2a`, `red3a`.</summary>
+    public required Color[] WoundColours { get; init; }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Rendering;
+using static RagdollArena.Content.Fighters.PieceRow;
+
+namespace RagdollArena.Content.Fighters;
+
+/// <summary>
+/// The data of the four fighter kinds, one table each. Piece order is the <see cref="Fighters.BodyPart"/>
+/// order: Head, Body1, Body2, Body3, UpHandLeft, UpHandRight, LowerHandLeft, LowerHandRight,
+/// UpLegLeft, UpLegRight, LowerLegLeft, LowerLegRight. Sheet rectangles are pixels of the kind's
+/// 64 x 64 sheet and hold the wound-painting regions of that kind; the masses of the head, the arms
+/// and the two upper torso pieces are the fighter's own per-kind masses. Starting health sits about
+/// half as far again above the first wound threshold (for Bone, about 1.6 times its only one: a skeleton
+/// never bleeds, so it has to fall to blows alone).
+/// Hinge ranges are the child's angle against its parent, in degrees.
+/// </summary>
+public static class FighterKinds
+{
+    public static readonly FighterKindRow Ragdoll = new()
+    {
+        Kind = FighterKind.Ragdoll,
+        Foot = new Rect(31, 0, 10, 6),
+        LeftField = "Ragdoll_Xanh_L",
+        RightField = "Ragdoll_Do_R",
+        Pieces =
+        [
+            //    x   y   w   h   mass health  min   max
+            Plain(0, 41, 14, 14, 4f, 390f, -40f, 40f, round: true), // Head
+            Plain(1, 28, 12, 12, 10f, 1482f, -20f, 20f),           // Body1
+            Plain(1, 15, 12, 12, 15f, 1853f, -20f, 20f),           // Body2
+            Plain(1, 0, 12, 14, 10f, 1298f, 0f, 0f),               // Body3 (the root piece: no hinge)
+            Plain(19, 22, 6, 17, 3f, 464f, -150f, 150f),           // UpHandLeft
+            Plain(19, 22, 6, 17, 3f, 464f, -150f, 150f),           // UpHandRight
+            Plain(19, 5, 6, 17, 2f, 371f, -10f, 150f),             // LowerHandLeft
+            Plain(19, 5, 6, 17, 2f, 371f, -10f, 150f),             // LowerHandRight
+            Plain(31, 26, 6, 19, 8f, 557f, -30f, 80f),            // UpLegLeft
+            Plain(31, 26, 6, 19, 8f, 557f, -30f, 80f),            // UpLegRight
+            Plain(31, 5, 6, 20, 6f, 278f, -140f, 10f),             // LowerLegLeft
+            Plain(31, 5, 6, 20, 6f, 278f, -140f, 10f),             // LowerLegRight
+        ],
+        TorsoBalance = 70f,
+        ArmBalance = 40f,
+        LegBalance = 70f,
+        LimitX1 = 3f,
+        LimitX2 = 40f,
+        JumpForce = 20000f,
+        Friction = 0.8f,
+        WoundColours = [new Color(0.72f, 0.05f, 0.05f), new Color(0.55f, 0.02f, 0.03f), new Color(0.85f, 0.12f, 0.1f)],
+    };
+
+    public static readonly FighterKindRow Android = new()
+    {
+        Kind = FighterKind.Android,
+        Foot = new Rect(35, 0, 15, 4),
+        LeftField = "Android_Xanh_L",
+        RightField = "Android_Do_R",
+        Pieces =
+        [
+            new(new Rect(0, 40, 18, 19), new Rect(4, 41, 14, 14), new Vector2(0.6002179f, 0.3885452f), 14f, 975f, new JointAngleLimits2D(-40f, 40f)),
+            Plain(5, 28, 12, 12, 35f, 3900f, -20f, 20f),
+            Plain(5, 15, 12, 12, 52f, 4875f, -20f, 20f),
+            Plain(5, 0, 12, 14, 35f, 3413f, 0f, 0f),
+            Plain(23, 22, 6, 17, 17f, 1220f, -150f, 150f),
+            Plain(23, 22, 6, 17, 17f, 1220f, -150f, 150f),
+            Plain(23, 5, 6, 16, 14f, 975f, -10f, 150f),
+            Plain(23, 5, 6, 16, 14f, 975f, -10f, 150f),
+            Plain(35, 26, 6, 19, 30f, 1950f, -30f, 80f),
+            Plain(35, 26, 6, 19, 30f, 1950f, -30f, 80f),
+            Plain(35, 5, 6, 20, 25f, 1463f, -140f, 10f),
+            Plain(35, 5, 6, 20, 25f, 1463f, -140f, 10f),
+        ],
+        TorsoBalance = 70f,
+        ArmBalance = 40f,
+        LegBalance = 70f,
+        LimitX1 = 3.6f,
+        LimitX2 = 40f,
+        JumpForce = 60000f,
+        Friction = 0.6f,
+        WoundColours = [new Color(0.15f, 0.15f, 0.17f), new Color(0.95f, 0.55f, 0.1f), new Color(0.3f, 0.3f, 0.32f)],
+    };
+
+    public static readonly FighterKindRow Bambo = new()
+    {
+        Kind = FighterKind.Bambo,
+        Foot = new Rect(48, 0, 13, 4),
+        LeftField = "Bambo_Xanh_L",
+        RightField = "Bambo_Do_R",
+        Pieces =
+        [
+            new(new Rect(13, 41, 18, 23), new Rect(22, 41, 9, 16), new Vector2(0.7488154f, 0.3152731f), 2f, 585f, new JointAngleLimits2D(-40f, 40f)),
+            Plain(22, 28, 8, 12, 6f, 1853f, -20f, 20f),
+            Plain(22, 14, 8, 13, 7f, 2223f, -20f, 20f),
+            Plain(22, 0, 8, 13, 14f, 1482f, 0f, 0f),
+            Plain(37, 22, 4, 17, 3f, 464f, -150f, 150f),
+            Plain(37, 22, 4, 17, 3f, 464f, -150f, 150f),
+            Plain(37, 5, 4, 16, 2f, 371f, -10f, 150f),
+            Plain(37, 5, 4, 16, 2f, 371f, -10f, 150f),
+            Plain(52, 26, 4, 18, 8f, 927f, -30f, 80f),
+            Plain(52, 26, 4, 18, 8f, 927f, -30f, 80f),
+            Plain(50, 5, 6, 20, 6f, 834f, -140f, 10f),
+            Plain(50, 5, 6, 20, 6f, 834f, -140f, 10f),
+        ],
+        TorsoBalance = 70f,
+        ArmBalance = 40f,
+        LegBalance = 70f,
+        LimitX1 = 3.2f,
+        LimitX2 = 40f,
+        JumpForce = 12000f,
+        Friction = 0.9f,
+        WoundColours = [new Color(0.35f, 0.22f, 0.08f), new Color(0.3f, 0.18f, 0.06f), new Color(0.4f, 0.26f, 0.1f)],
+    };
+
+    public static readonly FighterKindRow Bone = new()
+    {
+        Kind = FighterKind.Bone,
+        Foot = new Rect(31, 0, 10, 6),
+        LeftField = "Bone_Xanh_L",
+        RightField = "Bone_Do_R",
+        Pieces =
+        [
+            Plain(0, 41, 14, 14, 4f, 210f, -40f, 40f, round: true),
+            Plain(1, 28, 12, 12, 10f, 630f, -20f, 20f),
+            Plain(1, 15, 12, 12, 15f, 830f, -20f, 20f),
+            Plain(1, 0, 12, 14, 10f, 533f, 0f, 0f),
+            Plain(19, 22, 6, 17, 3f, 248f, -150f, 150f),
+            Plain(19, 22, 6, 17, 3f, 248f, -150f, 150f),
+            Plain(19, 5, 6, 17, 2f, 198f, -10f, 150f),
+            Plain(19, 5, 6, 17, 2f, 198f, -10f, 150f),
+            Plain(31, 26, 6, 19, 8f, 298f, -30f, 80f),
+            Plain(31, 26, 6, 19, 8f, 298f, -30f, 80f),
+            Plain(31, 5, 6, 20, 6f, 149f, -140f, 10f),
+            Plain(31, 5, 6, 20, 6f, 149f, -140f, 10f),
+        ],
+        TorsoBalance = 70f,
+        ArmBalance = 40f,
+        LegBalance = 70f,
+        LimitX1 = 3f,
+        LimitX2 = 40f,
+        JumpForce = 20000f,
+        Friction = 0.7f,
+        WoundColours = [new Color(0.9f, 0.88f, 0.8f), new Color(0.8f, 0.78f, 0.7f), new Color(0.7f, 0.68f, 0.6f)],
+    };
+
+    /// <summary>The four rows in catalogue order.</summary>
+    public static IReadOnlyList<FighterKindRow> All { get; } = [Ragdoll, Android, Bambo, Bone];
+
+    /// <summary>The row of a kind.</summary>
+    public static FighterKindRow Of(FighterKind kind) => All[(int)kind];
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Fighters;
+
+public sealed partial class CharacterController
+{
+    private static readonly Vector2 FacingRight = new(10f, 10f);
+    private static readonly Vector2 FacingLeft = new(-10f, 10f);
+
+    /// <summary>Mirrors every piece to face right (scale x 10) or left (−10) and records it.</summary>
+    private void SetFacing(bool right)
+    {
+        var scale = right ? FacingRight : FacingLeft;
+        foreach (var piece in body)
+            if (piece.Exists() && piece.Transform.LocalScale != scale) piece.Transform.LocalScale = scale;
+        isFaceR = right;
+    }
+
+    /// <summary>Turns and walks left (<paramref name="left"/> true) or right, with the stored walking routine.</summary>
+    public void FaceCharacter(bool left)
+    {
+        SetFacing(!left);
+        string clip = left ? FighterClips.WalkLeft : FighterClips.WalkRight;
+        if (anim.Exists())
+        {
+            anim[clip].Speed = left ? speedAnim : speedAnim + 0.02f;
+            anim.Play(clip);
+        }
+        ResetFace_Weapon();
+        var routine = left ? Move_L : Move_R;
+        if (routine is not null) StartRoutine(routine);
+    }
+
+    /// <summary>Turns to the team's forward direction and walks that way.</summary>
+    public void ResetPlayer() => FaceCharacter(!isPlayer_Left);
+
+    /// <summary>Turns round; the shield arm and the gun follow; the weapon grip is renewed 0.2 s later.</summary>
+    public void FlipFacing()
+    {
+        bool right = !isFaceR;
+        SetFacing(right);
+        if (isShield) Target(LowerHandLeft, right ? 90f : -90f);
+        if (ranged.Exists()) ranged.Transform.LocalScale = new Vector2(right ? 1f : -1f, 1f);
+        Invoke(nameof(ResetFace_Weapon), 0.2f);
+    }
+
+    /// <summary>Straightens the arms around a melee weapon and grips the held weapon again.</summary>
+    public void ResetFace_Weapon()
+    {
+        if (isStabbing)
+        {
+            Target(UpHandLeft, 0f);
+            Target(UpHandRight, 0f);
+            Target(LowerHandRight, 0f);
+            if (!isShield) Target(LowerHandLeft, 0f);
+            if (stabbing.Exists()) RegripMelee();
+        }
+        else if (ranged.Exists())
+        {
+            RegripGun();
+        }
+    }
+
+    /// <summary>Arms (unless armed) and legs (unless riding) back to 0; a shield arm keeps its angle.</summary>
+    public void ResetAllBody()
+    {
+        if (!isWeapon)
+        {
+            Target(UpHandLeft, 0f);
+            Target(UpHandRight, 0f);
+            Target(LowerHandRight, 0f);
+            if (!isShield) Target(LowerHandLeft, 0f);
+        }
+        if (!isPetMounts)
+        {
+            Target(UpLegLeft, 0f);
+            Target(UpLegRight, 0f);
+            Target(LowerLegRight, 0f);
+            Target(LowerLegLeft, 0f);
+        }
+    }
+}

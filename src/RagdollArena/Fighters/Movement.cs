@@ -1,0 +1,188 @@
+using System.Numerics;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Platform.Animation;
+using RagdollArena.Platform.Input;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Timing;
+
+namespace RagdollArena.Fighters;
+
+/// <summary>
+/// Keyboard walking test rig for one ragdoll: the walk axis pushes the legs one after the other,
+/// G holds the standing pose, K and L flip the facing, P and O attach and detach a two-handed test
+/// weapon. Lives in a developer scene only.
+/// </summary>
+public sealed class Movement : Component
+{
+    /// <summary>The walk axes and the clips and rig methods the steps name (data of the rig).</summary>
+    public const string RawAxis = "Horizontal";
+    public const string SmoothAxis = "Horizontal";
+    public const string StepRightClip = FighterClips.WalkRight;
+    public const string StepLeftClip = FighterClips.WalkLeft;
+    public const string StandClip = FighterClips.Standing;
+    public const string AfterStepMethod = nameof(HoldStand);
+    public const string ShowGunMethod = nameof(ShowGun);
+
+    public GameObject? leftLeg;
+    public GameObject? rightLeg;
+    public Rigidbody2D? leftLegRB;
+    public Rigidbody2D? rightLegRB;
+    public Animator? anim;
+    public float speed = 2f;
+    public float jumpHeight = 2f;
+    public float legWait = 0.5f;
+    public GameObject[] body = Array.Empty<GameObject>();
+    public ClipPlayer? animTest;
+    public GameObject? ak_47;
+    public GameObject? riu;
+    public GameObject? pointGun;
+    public GameObject? pointRiu;
+    public Rigidbody2D? UpHandR;
+    public Rigidbody2D? UpHandL;
+    public Rigidbody2D? lowerHandR;
+    public Rigidbody2D? lowerHandL;
+    public Rigidbody2D? UpLegR;
+    public Rigidbody2D? UpLegL;
+    public Rigidbody2D? lowerLegR;
+    public Rigidbody2D? loweLegL;
+    public FixedJoint2D? joint1;
+    public FixedJoint2D? joint2;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        leftLegRB = leftLeg.Exists() ? leftLeg.GetComponent<Rigidbody2D>() : null;
+        rightLegRB = rightLeg.Exists() ? rightLeg.GetComponent<Rigidbody2D>() : null;
+        anim = GetComponent<Animator>();
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.GetAxisRaw(RawAxis) != 0f)
+        {
+            float v = input.GetAxis(SmoothAxis);
+            if (v > 0f)
+            {
+                if (animTest.Exists())
+                {
+                    animTest.Rewind();
+                    animTest.Play(StepRightClip);
+                    animTest[StepRightClip].Speed = 0f;
+                }
+                Invoke(AfterStepMethod, 0.2f);
+                StartRoutine(StepRight(legWait));
+            }
+            else
+            {
+                if (animTest.Exists())
+                {
+                    animTest[StepLeftClip].Speed = 0.3f;
+                    animTest.Play(StepLeftClip);
+                }
+                StartRoutine(StepLeft(legWait));
+            }
+        }
+        if (input.GetKeyDown(Key.G))
+        {
+            if (animTest.Exists())
+            {
+                animTest.Rewind();
+                animTest.Play(StandClip);
+                animTest[StandClip].Speed = 0f;
+            }
+            Invoke(AfterStepMethod, 0.2f);
+        }
+        if (input.GetKeyDown(Key.K)) SetScale(new Vector2(-1f, 1f));
+        if (input.GetKeyDown(Key.L)) SetScale(new Vector2(1f, 1f));
+        if (input.GetKeyDown(Key.P)) Gun();
+        if (input.GetKeyDown(Key.O)) Gun2();
+    }
+
+    private void SetScale(Vector2 scale)
+    {
+        foreach (var o in body)
+            if (o.Exists()) o.Transform.LocalScale = scale;
+    }
+
+    /// <summary>The rig method of the 0.2 s delayed calls: holds the standing clip.</summary>
+    public void HoldStand()
+    {
+        if (!animTest.Exists()) return;
+        animTest.Play(StandClip);
+        animTest[StandClip].Speed = 0f;
+    }
+
+    /// <summary>Attaches the two-handed test weapon to both lower hands.</summary>
+    public void Gun()
+    {
+        if (!ak_47.Exists()) return;
+        ak_47.SetActive(false);
+        SetTarget(UpLegL, 25f);
+        SetTarget(UpLegR, -10f);
+        SetTarget(lowerLegR, -10f);
+        joint1 = ak_47.AddComponent<FixedJoint2D>();
+        joint1.ConnectedBody = lowerHandR;
+        joint2 = ak_47.AddComponent<FixedJoint2D>();
+        joint2.ConnectedBody = lowerHandL;
+        if (pointGun.Exists()) ak_47.Transform.Position = pointGun.Transform.Position;
+        Invoke(ShowGunMethod, 0.1f);
+    }
+
+    /// <summary>The rig method that activates the two-handed weapon again.</summary>
+    public void ShowGun()
+    {
+        if (ak_47.Exists()) ak_47.SetActive(true);
+    }
+
+    /// <summary>Detaches the two-handed weapon from the lower hands.</summary>
+    public void Gun2() => Detach(ak_47);
+
+    /// <summary>Places the one-handed weapon and attaches it to the right lower hand 0.1 s later.</summary>
+    public void Riu()
+    {
+        if (!riu.Exists()) return;
+        if (pointRiu.Exists())
+        {
+            riu.Transform.Position = pointRiu.Transform.Position;
+            riu.Transform.Rotation = pointRiu.Transform.Rotation;
+        }
+        StartRoutine(AttachRiu(0f));
+    }
+
+    /// <summary>Detaches the one-handed weapon from the lower hands.</summary>
+    public void Riu2() => Detach(riu);
+
+    private void Detach(GameObject? weapon)
+    {
+        if (!weapon.Exists()) return;
+        foreach (var joint in weapon.GetComponents<FixedJoint2D>())
+            if (joint.ConnectedBody == lowerHandL || joint.ConnectedBody == lowerHandR) Destroy(joint);
+    }
+
+    private static void SetTarget(Rigidbody2D? rb, float degrees)
+    {
+        if (rb.Exists() && rb.GetComponent<Blance>() is { } part) part.targetRotation = degrees;
+    }
+
+    /// <summary>Pushes a leg by the rig's push for this frame.</summary>
+    internal void Push(Rigidbody2D? leg, float direction)
+    {
+        if (leg.Exists()) leg.AddForce(new Vector2(direction, 0f) * (speed * 1000f) * Time.DeltaTime);
+    }
+
+    internal void AttachRiuJoint()
+    {
+        if (!riu.Exists()) return;
+        joint1 = riu.AddComponent<FixedJoint2D>();
+        joint1.ConnectedBody = lowerHandR;
+    }
+
+    private IEnumerator<Wait> StepRight(float seconds) => new StepRightRoutine(this, seconds);
+
+    private IEnumerator<Wait> StepLeft(float seconds) => new StepLeftRoutine(this, seconds);
+
+    private IEnumerator<Wait> AttachRiu(float start) => new AttachRiuRoutine(this, start);
+}

@@ -1,0 +1,34 @@
+using RagdollArena.Platform.Timing;
+
+namespace RagdollArena.Fighters;
+
+/// <summary>The rig's step to the right: push the left leg, wait, push the right leg.</summary>
+internal sealed class StepRightRoutine(Movement rig, float seconds) : IEnumerator<Wait>
+{
+    public float seconds = seconds;
+    private int state;
+
+    public Wait Current { get; private set; }
+
+    object System.Collections.IEnumerator.Current => Current;
+
+    public bool MoveNext()
+    {
+        switch (state++)
+        {
+            case 0:
+                rig.Push(rig.leftLegRB, 1f);
+                Current = Wait.ForSeconds(seconds);
+                return true;
+            case 1:
+                rig.Push(rig.rightLegRB, 1f);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    public void Reset() => state = 0;
+
+    public void Dispose() => state = 2;
+}
