@@ -22,6 +22,18 @@ internal sealed class FrameStats
 
     public double Median => Percentile(0.5);
 
+    /// <summary>Median of the first quarter of the frames: a battle is busiest before fighters fall.</summary>
+    public double FirstQuarterMedian
+    {
+        get
+        {
+            int q = Math.Max(1, count / 4);
+            var sorted = milliseconds[..q];
+            Array.Sort(sorted);
+            return sorted[(q - 1) / 2];
+        }
+    }
+
     public double P99 => Percentile(0.99);
 
     public double MeanAllocatedBytes

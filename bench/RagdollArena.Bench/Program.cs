@@ -33,7 +33,7 @@ if (!allCores && (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()))
 }
 
 Console.WriteLine($"machine: {Environment.ProcessorCount} cores, {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}, pinned to {(allCores ? "all cores" : "one core")}");
-Console.WriteLine($"{"scene",-28} {"median ms",10} {"p99 ms",9} {"alloc B/frame",14} {"alloc first/last quarter",26} {"peak MB",8}");
+Console.WriteLine($"{"scene",-28} {"median ms",10} {"1st-quarter median",19} {"p99 ms",9} {"alloc B/frame",14} {"alloc first/last quarter",26} {"peak MB",8}");
 var scenes = BenchScenes.All.Where(s => only is null || s.Name == only).ToList();
 if (scenes.Count == 0)
 {
@@ -44,6 +44,6 @@ foreach (var scene in scenes)
 {
     var stats = BenchRunner.Run(scene, frames);
     var (first, last) = stats.AllocationQuarters();
-    Console.WriteLine($"{scene.Name,-28} {stats.Median,10:F3} {stats.P99,9:F3} {stats.MeanAllocatedBytes,14:F0} {first,12:F0} / {last,-11:F0} {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0),8:F1}");
+    Console.WriteLine($"{scene.Name,-28} {stats.Median,10:F3} {stats.FirstQuarterMedian,19:F3} {stats.P99,9:F3} {stats.MeanAllocatedBytes,14:F0} {first,12:F0} / {last,-11:F0} {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0),8:F1}");
 }
 return 0;

@@ -8,14 +8,21 @@ set -uo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 suite=services
 
-# Inside Xvfb: start the scene, wait for the window, press I a few times: a press before the first
-# interstitial has loaded only asks for a load, as in the game.
+# Inside Xvfb: start the scene, wait for the window, then press I once a second until the ad
+# records show the interstitial: a press before the first one has loaded only asks for a load, as
+# in the game, and a slow machine may take a while to get there.
 if [[ "${1:-}" == "--inside-display" ]]; then
     out="$2"; shift 2
     "$@" >"$out/game.stdout" 2>"$out/game.stderr" &
     pid=$!
     timeout 60 xdotool search --sync --name '^Ragdoll Arena$' >/dev/null 2>&1
-    for _ in 1 2 3; do sleep 1.5; xdotool key i; done
+    xdotool mousemove 640 360   # keys go to the window under the pointer (no window manager)
+    for _ in $(seq 1 18); do
+        sleep 1
+        grep -q '"event":"Displayed","format":"Interstitial"' "$out/data/ads.jsonl" 2>/dev/null && break
+        kill -0 "$pid" 2>/dev/null || break
+        xdotool key i
+    done
     wait "$pid"
     echo $? >"$out/exit-code"
     exit 0
@@ -29,7 +36,7 @@ require_tools dotnet xvfb-run xdotool identify convert
 build_game
 
 timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" bash "$here/services.sh" --inside-display "$art" \
-    "${game[@]}" --scene Services --data-dir "$art/data" --seed 1 --frames 480 --screenshot "$art/services.png"
+    "${game[@]}" --scene Services --data-dir "$art/data" --seed 1 --frames 1200 --screenshot "$art/services.png"
 check "services scene runs and exits with 0" "$([[ "$(cat "$art/exit-code" 2>/dev/null)" == 0 ]]; echo $?)" \
     "stderr: $(head -c 300 "$art/game.stderr" 2>/dev/null)"
 

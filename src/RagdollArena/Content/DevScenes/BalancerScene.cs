@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -7,7 +8,7 @@ namespace RagdollArena.Content.DevScenes;
 
 /// <summary>
 /// A developer scene for the one-piece upright balancer: a tall block dropped tilted onto the
-/// floor. The balancer component comes with the body parts; until then the block simply falls over.
+/// floor; its balancer (<see cref="EnemyToilet"/>) turns it upright and keeps it so.
 /// </summary>
 public static class BalancerScene
 {
@@ -41,6 +42,9 @@ public static class BalancerScene
         var p = Painter.ForNewTexture(15, 40, "Block");
         p.Shaded(Shape.RoundedRect(0, 0, 15, 40, 3f), new Color(0.95f, 0.95f, 0.98f), new Color(0.7f, 0.72f, 0.78f), Color.Black, 1f);
         block.AddComponent<SpriteRenderer>().Sprite = p.ToSprite(new Vector2(0.5f, 0.5f), 10f, "Block");
+        var balancer = block.AddComponent<EnemyToilet>();
+        balancer.targetRotation = 0f;
+        balancer.force = 4f;
         return block;
     }
 }
