@@ -15,5 +15,7 @@ internal static class BenchScenes
         new("battle-30", e => BattleScene.Build(e, 30, spacing: 1.8f)),
         // Two minutes of game time at 60 frames a second.
         new("battle-15v15", e => FighterBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 7200),
+        // Every fighter armed, half of them with guns firing; one minute of game time.
+        new("battle-15v15-armed", e => ArmedBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 3600),
     };
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Sounds;
+using RagdollArena.Content.Weapons;
+using RagdollArena.Core;
+using RagdollArena.Core.Catalogue;
+using RagdollArena.Equipment;
+using RagdollArena.Fighters;
+using RagdollArena.Platform.Hosting;
+using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Services;
+
+using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+
+namespace RagdollArena.Bench;
+
+/// <summary>
+/// A battle of mixed fighter kinds, a number a side, every fighter armed: every other one with a
+/// melee weapon, the rest with guns that fire from the battle start on.
+/// </summary>
+internal static class ArmedBattleScene
+{
+    private static readonly ItemTypeStabbing[] Melee = [ItemTypeStabbing.Sword, ItemTypeStabbing.Axe, ItemTypeStabbing.Hammer, ItemTypeStabbing.ChainSaw];
+    private static readonly ItemTypeRanged[] Guns = [ItemTypeRanged.Piston, ItemTypeRanged.Rifle, ItemTypeRanged.Machine, ItemTypeRanged.Shotgun, ItemTypeRanged.Sniper];
+
+    public static void Build(Engine engine, int perSide)
+    {
+        if (!PlatformServices.HasCurrent)
+        {
+            var folder = Path.Combine(Path.GetTempPath(), "ragdoll-arena-bench");
+            Directory.CreateDirectory(folder);
+            PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
+        }
+        ArenaFloor.Create(engine, 400f);
+        AudioManagerSetup.Build(engine);
+        var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
+        new GameObject(engine, "Game controller").AddComponent<GameController>();
+        var armor = new DataArmor();
+        WeaponCatalogue.FillDressWeapons(armor.data);
+        var kinds = Enum.GetValues<FighterKind>();
+        var fighters = new List<CharacterController>();
+        for (int k = 0; k < perSide; k++)
+        {
+            fighters.Add(FightScene.Place(engine, kinds[k % kinds.Length], true, -6f - 2.5f * k).GetComponent<CharacterController>()!);
+            fighters.Add(FightScene.Place(engine, kinds[(k + 2) % kinds.Length], false, 6f + 2.5f * k).GetComponent<CharacterController>()!);
+        }
+        var arming = new GameObject(engine, "Arming").AddComponent<ArmAll>();
+        arming.fighters = fighters;
+        arming.armor = armor;
+        arming.manager = manager;
+    }
+
+    /// <summary>Hands out the weapons once the fighters stand, then starts the battle and the guns.</summary>
+    private sealed class ArmAll : Component
+    {
+        public List<CharacterController> fighters = new();
+        public DataArmor? armor;
+        public GameManager? manager;
+
+        protected internal override void Start() => Invoke(nameof(Arm), 0.2f);
+
+        public void Arm()
+        {
+            for (int k = 0; k < fighters.Count; k++)
+            {
+                var c = fighters[k];
+                if (!c.Exists() || !c.LowerHandRight.Exists()) continue;
+                c.dataArmor = armor;
+                var at = c.LowerHandRight.Position;
+                if (k / 2 % 2 == 0)
+                    c.Pick_Stabbing(WeaponCatalogue.Melee(WeaponTable.Of(Melee[k / 4 % Melee.Length]), c.isPlayer_Left).Instantiate(Engine, at));
+                else
+                    c.Pick_Ranged(WeaponCatalogue.Ranged(WeaponTable.Of(Guns[k / 4 % Guns.Length]), c.isPlayer_Left).Instantiate(Engine, at));
+            }
+            Invoke(nameof(Begin), 0.5f);
+        }
+
+        public void Begin()
+        {
+            manager?.Btn_Battle();
+            // The guns fire from here on, as they do once their holders see an enemy.
+            foreach (var c in fighters)
+                if (c.Exists() && c.ranged.Exists() && c.ranged.GetComponent<Gun2D>() is { } gun) gun.Battle();
+        }
+    }
+}
