@@ -15,5 +15,6 @@ public static class GameScenes
         FightScene.Register(engine);
         WalkRigScene.Register(engine);
         BalancerScene.Register(engine);
+        ArsenalScene.Register(engine);
     }
 }

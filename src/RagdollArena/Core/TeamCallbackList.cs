@@ -30,6 +30,20 @@ public sealed class TeamCallbackList
         for (int i = 0; i < snapshot.Length; i++) snapshot[i]();
     }
 
+    /// <summary>
+    /// Removes the first occurrence of a handler, if present. Like every change, it replaces the
+    /// array, so a firing under way still calls it.
+    /// </summary>
+    public void Unsubscribe(Action handler)
+    {
+        int at = Array.IndexOf(handlers, handler);
+        if (at < 0) return;
+        var next = new Action[handlers.Length - 1];
+        Array.Copy(handlers, 0, next, 0, at);
+        Array.Copy(handlers, at + 1, next, at, handlers.Length - at - 1);
+        handlers = next;
+    }
+
     /// <summary>Removes every handler.</summary>
     public void Empty() => handlers = [];
 }

@@ -67,7 +67,10 @@ public sealed class StabbingManager : Component, IStabbingItem
         {
             body.TakeDamage_Stab(Roll(), force);
             if (itemTypeStabbing == ItemTypeStabbing.ICE)
-                FighterCalls.IceAttack(Contact.Find<Blance>(other)?.player);
+            {
+                var victim = Contact.Find<Blance>(other)?.player;
+                if (victim.Exists()) victim.ICE_Attack();
+            }
         }
         Contact.Find<IDamageMachine>(other)?.TakeDamage(Roll());
         Contact.Find<IDamagePet>(other)?.TakeDamage(Roll());

@@ -30,21 +30,32 @@ public sealed partial class CharacterController
             Guard(WaitArmor_L), Guard(WaitArmor_R), Guard(WaitShiled_L), Guard(WaitShiled_R), Guard(WaitPet_L), Guard(WaitPet_R),
             Guard(WaitXmen_L), Guard(WaitXmen_R), Guard(WaitBomb_L), Guard(WaitBomb_R),
         ];
-        TeamCallbackList[] lists =
-        [
-            gm.m_StartAction_L, gm.m_StartAction_R, gm.m_FindStab_L, gm.m_FindStab_R, gm.m_FindGun_L, gm.m_FindGun_R,
-            gm.m_FindArmor_L, gm.m_FindArmor_R, gm.m_FindShile_L, gm.m_FindShile_R, gm.m_FindPet_L, gm.m_FindPet_R,
-            gm.m_FindXmen_L, gm.m_FindXmen_R, gm.m_FindBomb_L, gm.m_FindBomb_R,
-        ];
+        var lists = TeamLists(gm);
         for (int k = 0; k < lists.Length; k++) lists[k].Subscribe(teamHandlers[k]);
     }
+
+    /// <summary>The sixteen lists in the set-up order.</summary>
+    private static TeamCallbackList[] TeamLists(GameManager gm) =>
+    [
+        gm.m_StartAction_L, gm.m_StartAction_R, gm.m_FindStab_L, gm.m_FindStab_R, gm.m_FindGun_L, gm.m_FindGun_R,
+        gm.m_FindArmor_L, gm.m_FindArmor_R, gm.m_FindShile_L, gm.m_FindShile_R, gm.m_FindPet_L, gm.m_FindPet_R,
+        gm.m_FindXmen_L, gm.m_FindXmen_R, gm.m_FindBomb_L, gm.m_FindBomb_R,
+    ];
 
     /// <summary>
     /// Takes this fighter's handlers out of the team lists. Death used to empty the lists for every
     /// subscriber, which left team-mates deaf to the battle start; now only the dying (or destroyed)
-    /// fighter stops listening. The lists offer no removal, so the handlers stay in them but do nothing.
+    /// fighter stops listening. A firing under way still reaches the handlers, which then do nothing.
     /// </summary>
-    private void LeaveTeamLists() => inTeamLists = false;
+    private void LeaveTeamLists()
+    {
+        inTeamLists = false;
+        var gm = GameManager.Instance;
+        if (gm is null || teamHandlers is null) return;
+        var lists = TeamLists(gm);
+        for (int k = 0; k < lists.Length; k++) lists[k].Unsubscribe(teamHandlers[k]);
+        teamHandlers = null;
+    }
 
     /// <summary>True while this fighter's handlers are live in the team lists.</summary>
     public bool IsInTeamLists => inTeamLists;

@@ -41,4 +41,26 @@ public class TeamCallbackListTests
         list.Fire();
         Assert.Equal(["added during firing"], calls);
     }
+
+    [Fact]
+    public void Unsubscribe_takes_out_one_occurrence_and_leaves_a_firing_under_way_alone()
+    {
+        var list = new TeamCallbackList();
+        var calls = new List<string>();
+        Action b = () => calls.Add("b");
+        list.Subscribe(() => { calls.Add("a"); list.Unsubscribe(b); });
+        list.Subscribe(b);
+        list.Subscribe(b);
+        list.Unsubscribe(() => { }); // not subscribed: nothing happens
+        list.Fire();
+        Assert.Equal(["a", "b", "b"], calls);
+        Assert.Equal(2, list.Count);
+        calls.Clear();
+        list.Fire(); // takes out the second b, which this firing still calls
+        Assert.Equal(["a", "b"], calls);
+        Assert.Equal(1, list.Count);
+        calls.Clear();
+        list.Fire();
+        Assert.Equal(["a"], calls);
+    }
 }

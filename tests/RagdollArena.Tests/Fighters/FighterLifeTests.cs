@@ -133,6 +133,9 @@ public class FighterLifeTests
         Objects.Destroy(gone.GameObject);
         arena.Engine.Frame(Frame);
         Assert.False(gone.IsInTeamLists);
+        // Only its own sixteen handlers left: two fighters remain, one handler each on every list.
+        Assert.Equal(2, arena.Manager.m_StartAction_L.Count);
+        Assert.Equal(2, arena.Manager.m_FindBomb_R.Count);
         Assert.Equal(1, arena.Controller.value_Left);
         arena.Manager.Btn_Battle();
         arena.Engine.Seconds(0.5f);

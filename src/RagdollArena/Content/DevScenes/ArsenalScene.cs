@@ -1,0 +1,62 @@
+using System.Numerics;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Sounds;
+using RagdollArena.Content.Weapons;
+using RagdollArena.Core;
+using RagdollArena.Core.Catalogue;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.UI;
+using Canvas = RagdollArena.Platform.UI.Canvas;
+
+namespace RagdollArena.Content.DevScenes;
+
+/// <summary>
+/// A developer scene for armed battles before touch placement exists: fighters, melee weapons and
+/// guns are put on either side from the keyboard, the fighters of that side go for the items, and
+/// Enter starts the battle (see <see cref="ArsenalDriver"/> for the keys).
+/// </summary>
+public static class ArsenalScene
+{
+    /// <summary>The name the scene is registered under.</summary>
+    public const string Name = "Arsenal";
+
+    /// <summary>Registers the scene with the engine under <see cref="Name"/>.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Name, Build);
+    }
+
+    /// <summary>Builds the scene into the engine.</summary>
+    public static void Build(Engine engine)
+    {
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector2(0f, 8f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 12f;
+        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
+        ArenaFloor.Create(engine);
+        AudioManagerSetup.Build(engine);
+        new GameObject(engine, "Game manager").AddComponent<GameManager>();
+        new GameObject(engine, "Game controller").AddComponent<GameController>();
+
+        var catalogue = new Equids();
+        FighterTemplates.Fill(catalogue);
+        WeaponCatalogue.Fill(catalogue);
+
+        var canvasObject = new GameObject(engine, "Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1280, 720);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var labelObject = new GameObject(engine, "Help");
+        labelObject.Transform.SetParent(canvasObject.Transform, false);
+        var label = labelObject.AddComponent<UiLabel>();
+        label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1240, 90), new Vector2(0f, -55f));
+        label.FontSize = 19;
+
+        var driver = new GameObject(engine, "Arsenal driver").AddComponent<ArsenalDriver>();
+        driver.catalogue = catalogue;
+        driver.help = label;
+    }
+}
