@@ -172,7 +172,7 @@ public sealed partial class CharacterController
     public void CheckWeapon_Pet()
     {
         if (isPetMounts) return;
-        if (PetTakenByAnother() is false) return;
+        if (!PetTakenByAnother()) return;
         RestartSearch(listPet);
     }
 
