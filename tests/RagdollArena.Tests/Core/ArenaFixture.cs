@@ -32,11 +32,11 @@ internal sealed class ArenaFixture : IDisposable
     public readonly PanelGameplay Panel;
     public readonly AudioManager Audio;
 
-    public ArenaFixture(bool campaign = false)
+    public ArenaFixture(bool campaign = false, int seed = 1)
     {
         Services = PlatformServices.CreateHeadless(Temp.Path, Clock);
         PlatformServices.Current = Services;
-        Engine = new Engine();
+        Engine = new Engine(new EngineOptions { Seed = seed });
         Engine.AddServiceTick(Services.Tick);
 
         ServiceObjects.CreatePersistentManagers(Engine);

@@ -33,6 +33,12 @@ public sealed record FighterKindRow
     public required float LimitX2 { get; init; }
     /// <summary>Jump push of a swing on `Body2` (`force`).</summary>
     public required float JumpForce { get; init; }
+    /// <summary>
+    /// Width of the sole (the lower leg's collider at the foot) as a fraction of the foot picture's
+    /// width. A long sole reaches forward with every step, and two long-footed fighters stop toe to
+    /// toe farther apart than their reach.
+    /// </summary>
+    public float Sole { get; init; } = 0.8f;
     /// <summary>Friction of every piece's collider.</summary>
     public required float Friction { get; init; }
 

@@ -10,9 +10,15 @@ namespace RagdollArena.Content.Fighters;
 /// order: Head, Body1, Body2, Body3, UpHandLeft, UpHandRight, LowerHandLeft, LowerHandRight,
 /// UpLegLeft, UpLegRight, LowerLegLeft, LowerLegRight. Sheet rectangles are pixels of the kind's
 /// 64 x 64 sheet and hold the wound-painting regions of that kind; the masses of the head, the arms
-/// and the two upper torso pieces are the fighter's own per-kind masses. Starting health sits about
-/// half as far again above the first wound threshold (for Bone, about 1.6 times its only one: a skeleton
-/// never bleeds, so it has to fall to blows alone).
+/// and the two upper torso pieces are the fighter's own per-kind masses.
+/// Starting health decides how a bare-handed fight ends. Each piece an enemy fist touches loses 30,
+/// and a fist touching a fist loses 30 on both sides at once, so fists that broke like other limbs
+/// broke both fighters' fists in the same contact (and started both bleed-outs in the same frame).
+/// Fists (the lower arms) therefore hold about 150 such touches above their breaking threshold, and
+/// the head and torso start only a few punches above the wound that starts the bleed-out (two for
+/// the head, five for a torso piece; for Bone, which never bleeds, above the threshold that kills),
+/// so a fight ends on blows to the body. Bone upper arms and legs hold about 20 touches, because a
+/// skeleton that loses them can no longer reach its enemy and never bleeds out.
 /// Hinge ranges are the child's angle against its parent, in degrees.
 /// </summary>
 public static class FighterKinds
@@ -26,18 +32,18 @@ public static class FighterKinds
         Pieces =
         [
             //    x   y   w   h   mass health  min   max
-            Plain(0, 41, 14, 14, 4f, 390f, -40f, 40f, round: true), // Head
-            Plain(1, 28, 12, 12, 10f, 1482f, -20f, 20f),           // Body1
-            Plain(1, 15, 12, 12, 15f, 1853f, -20f, 20f),           // Body2
-            Plain(1, 0, 12, 14, 10f, 1298f, 0f, 0f),               // Body3 (the root piece: no hinge)
-            Plain(19, 22, 6, 17, 3f, 464f, -150f, 150f),           // UpHandLeft
-            Plain(19, 22, 6, 17, 3f, 464f, -150f, 150f),           // UpHandRight
-            Plain(19, 5, 6, 17, 2f, 371f, -10f, 150f),             // LowerHandLeft
-            Plain(19, 5, 6, 17, 2f, 371f, -10f, 150f),             // LowerHandRight
-            Plain(31, 26, 6, 19, 8f, 557f, -30f, 80f),            // UpLegLeft
-            Plain(31, 26, 6, 19, 8f, 557f, -30f, 80f),            // UpLegRight
-            Plain(31, 5, 6, 20, 6f, 278f, -140f, 10f),             // LowerLegLeft
-            Plain(31, 5, 6, 20, 6f, 278f, -140f, 10f),             // LowerLegRight
+            Plain(0, 41, 14, 14, 4f, 320f, -40f, 40f, round: true), // Head
+            Plain(1, 28, 12, 12, 10f, 1138f, -20f, 20f),           // Body1
+            Plain(1, 15, 12, 12, 15f, 1385f, -20f, 20f),           // Body2
+            Plain(1, 0, 12, 14, 10f, 1015f, 0f, 0f),               // Body3 (the root piece: no hinge)
+            Plain(19, 22, 6, 17, 3f, 395f, -150f, 150f),           // UpHandLeft
+            Plain(19, 22, 6, 17, 3f, 395f, -150f, 150f),           // UpHandRight
+            Plain(19, 5, 6, 17, 2f, 4624f, -10f, 150f),             // LowerHandLeft
+            Plain(19, 5, 6, 17, 2f, 4624f, -10f, 150f),             // LowerHandRight
+            Plain(31, 26, 6, 19, 8f, 426f, -30f, 80f),            // UpLegLeft
+            Plain(31, 26, 6, 19, 8f, 426f, -30f, 80f),            // UpLegRight
+            Plain(31, 5, 6, 20, 6f, 333f, -140f, 10f),             // LowerLegLeft
+            Plain(31, 5, 6, 20, 6f, 333f, -140f, 10f),             // LowerLegRight
         ],
         TorsoBalance = 70f,
         ArmBalance = 40f,
@@ -57,18 +63,18 @@ public static class FighterKinds
         RightField = "Android_Do_R",
         Pieces =
         [
-            new(new Rect(0, 40, 18, 19), new Rect(4, 41, 14, 14), new Vector2(0.6002179f, 0.3885452f), 14f, 975f, new JointAngleLimits2D(-40f, 40f)),
-            Plain(5, 28, 12, 12, 35f, 3900f, -20f, 20f),
-            Plain(5, 15, 12, 12, 52f, 4875f, -20f, 20f),
-            Plain(5, 0, 12, 14, 35f, 3413f, 0f, 0f),
-            Plain(23, 22, 6, 17, 17f, 1220f, -150f, 150f),
-            Plain(23, 22, 6, 17, 17f, 1220f, -150f, 150f),
-            Plain(23, 5, 6, 16, 14f, 975f, -10f, 150f),
-            Plain(23, 5, 6, 16, 14f, 975f, -10f, 150f),
-            Plain(35, 26, 6, 19, 30f, 1950f, -30f, 80f),
-            Plain(35, 26, 6, 19, 30f, 1950f, -30f, 80f),
-            Plain(35, 5, 6, 20, 25f, 1463f, -140f, 10f),
-            Plain(35, 5, 6, 20, 25f, 1463f, -140f, 10f),
+            new(new Rect(0, 40, 18, 19), new Rect(4, 41, 14, 14), new Vector2(0.6002179f, 0.3885452f), 14f, 710f, new JointAngleLimits2D(-40f, 40f)),
+            Plain(5, 28, 12, 12, 35f, 2750f, -20f, 20f),
+            Plain(5, 15, 12, 12, 52f, 3400f, -20f, 20f),
+            Plain(5, 0, 12, 14, 35f, 2425f, 0f, 0f),
+            Plain(23, 22, 6, 17, 17f, 843f, -150f, 150f),
+            Plain(23, 22, 6, 17, 17f, 843f, -150f, 150f),
+            Plain(23, 5, 6, 16, 14f, 4825f, -10f, 150f),
+            Plain(23, 5, 6, 16, 14f, 4825f, -10f, 150f),
+            Plain(35, 26, 6, 19, 30f, 1330f, -30f, 80f),
+            Plain(35, 26, 6, 19, 30f, 1330f, -30f, 80f),
+            Plain(35, 5, 6, 20, 25f, 1005f, -140f, 10f),
+            Plain(35, 5, 6, 20, 25f, 1005f, -140f, 10f),
         ],
         TorsoBalance = 70f,
         ArmBalance = 40f,
@@ -77,6 +83,7 @@ public static class FighterKinds
         LimitX2 = 40f,
         JumpForce = 60000f,
         Friction = 0.6f,
+        Sole = 0.5f,
         WoundColours = [new Color(0.15f, 0.15f, 0.17f), new Color(0.95f, 0.55f, 0.1f), new Color(0.3f, 0.3f, 0.32f)],
     };
 
@@ -88,18 +95,18 @@ public static class FighterKinds
         RightField = "Bambo_Do_R",
         Pieces =
         [
-            new(new Rect(13, 41, 18, 23), new Rect(22, 41, 9, 16), new Vector2(0.7488154f, 0.3152731f), 2f, 585f, new JointAngleLimits2D(-40f, 40f)),
-            Plain(22, 28, 8, 12, 6f, 1853f, -20f, 20f),
-            Plain(22, 14, 8, 13, 7f, 2223f, -20f, 20f),
-            Plain(22, 0, 8, 13, 14f, 1482f, 0f, 0f),
-            Plain(37, 22, 4, 17, 3f, 464f, -150f, 150f),
-            Plain(37, 22, 4, 17, 3f, 464f, -150f, 150f),
-            Plain(37, 5, 4, 16, 2f, 371f, -10f, 150f),
-            Plain(37, 5, 4, 16, 2f, 371f, -10f, 150f),
-            Plain(52, 26, 4, 18, 8f, 927f, -30f, 80f),
-            Plain(52, 26, 4, 18, 8f, 927f, -30f, 80f),
-            Plain(50, 5, 6, 20, 6f, 834f, -140f, 10f),
-            Plain(50, 5, 6, 20, 6f, 834f, -140f, 10f),
+            new(new Rect(13, 41, 18, 23), new Rect(22, 41, 9, 16), new Vector2(0.7488154f, 0.3152731f), 2f, 450f, new JointAngleLimits2D(-40f, 40f)),
+            Plain(22, 28, 8, 12, 6f, 1385f, -20f, 20f),
+            Plain(22, 14, 8, 13, 7f, 1632f, -20f, 20f),
+            Plain(22, 0, 8, 13, 14f, 1138f, 0f, 0f),
+            Plain(37, 22, 4, 17, 3f, 395f, -150f, 150f),
+            Plain(37, 22, 4, 17, 3f, 395f, -150f, 150f),
+            Plain(37, 5, 4, 16, 2f, 4624f, -10f, 150f),
+            Plain(37, 5, 4, 16, 2f, 4624f, -10f, 150f),
+            Plain(52, 26, 4, 18, 8f, 648f, -30f, 80f),
+            Plain(52, 26, 4, 18, 8f, 648f, -30f, 80f),
+            Plain(50, 5, 6, 20, 6f, 586f, -140f, 10f),
+            Plain(50, 5, 6, 20, 6f, 586f, -140f, 10f),
         ],
         TorsoBalance = 70f,
         ArmBalance = 40f,
@@ -119,18 +126,18 @@ public static class FighterKinds
         RightField = "Bone_Do_R",
         Pieces =
         [
-            Plain(0, 41, 14, 14, 4f, 210f, -40f, 40f, round: true),
-            Plain(1, 28, 12, 12, 10f, 630f, -20f, 20f),
-            Plain(1, 15, 12, 12, 15f, 830f, -20f, 20f),
-            Plain(1, 0, 12, 14, 10f, 533f, 0f, 0f),
-            Plain(19, 22, 6, 17, 3f, 248f, -150f, 150f),
-            Plain(19, 22, 6, 17, 3f, 248f, -150f, 150f),
-            Plain(19, 5, 6, 17, 2f, 198f, -10f, 150f),
-            Plain(19, 5, 6, 17, 2f, 198f, -10f, 150f),
-            Plain(31, 26, 6, 19, 8f, 298f, -30f, 80f),
-            Plain(31, 26, 6, 19, 8f, 298f, -30f, 80f),
-            Plain(31, 5, 6, 20, 6f, 149f, -140f, 10f),
-            Plain(31, 5, 6, 20, 6f, 149f, -140f, 10f),
+            Plain(0, 41, 14, 14, 4f, 190f, -40f, 40f, round: true),
+            Plain(1, 28, 12, 12, 10f, 544f, -20f, 20f),
+            Plain(1, 15, 12, 12, 15f, 668f, -20f, 20f),
+            Plain(1, 0, 12, 14, 10f, 483f, 0f, 0f),
+            Plain(19, 22, 6, 17, 3f, 755f, -150f, 150f),
+            Plain(19, 22, 6, 17, 3f, 755f, -150f, 150f),
+            Plain(19, 5, 6, 17, 2f, 4624f, -10f, 150f),
+            Plain(19, 5, 6, 17, 2f, 4624f, -10f, 150f),
+            Plain(31, 26, 6, 19, 8f, 786f, -30f, 80f),
+            Plain(31, 26, 6, 19, 8f, 786f, -30f, 80f),
+            Plain(31, 5, 6, 20, 6f, 693f, -140f, 10f),
+            Plain(31, 5, 6, 20, 6f, 693f, -140f, 10f),
         ],
         TorsoBalance = 70f,
         ArmBalance = 40f,

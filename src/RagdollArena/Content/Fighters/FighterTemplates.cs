@@ -266,7 +266,7 @@ public static class FighterTemplates
             if (part is BodyPart.LowerLegLeft or BodyPart.LowerLegRight)
             {
                 // The sole: the shin box reaches down through the foot and is as wide as most of it.
-                float w = MathF.Max(size.X, row.Foot.Width * 0.8f);
+                float w = MathF.Max(size.X, row.Foot.Width * row.Sole);
                 offset += new Vector2((w - size.X) / 2f, -row.Foot.Height / 2f) / PixelsPerUnit;
                 size = new Vector2(w, size.Y + row.Foot.Height);
             }
