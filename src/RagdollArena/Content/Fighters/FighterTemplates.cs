@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Animation;
@@ -75,6 +76,7 @@ public static class FighterTemplates
         var anim = root.AddComponent<ClipPlayer>();
         foreach (var clip in FighterClips.All) anim.AddClip(clip);
         var fighter = root.AddComponent<CharacterController>();
+        fighter.dataArmor = DressArmor.Shared;
         extra?.Invoke(root);
 
         var sheet = FighterSheets.Sheet(row.Kind, left);
