@@ -6,7 +6,6 @@ using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Bench;
 

@@ -38,8 +38,8 @@ public sealed partial class Blance
     /// <summary>Amount the bleed-out takes from this piece's pool every 0.01 s: 150 Android, 30 Bambo and Ragdoll, nothing for Bone.</summary>
     internal float BleedStep => Kind switch
     {
-        FighterKind.Android => 150f,
-        FighterKind.Bambo or FighterKind.Ragdoll => 30f,
+        BodyKind.Android => 150f,
+        BodyKind.Bambo or BodyKind.Ragdoll => 30f,
         _ => 0f,
     };
 

@@ -69,8 +69,8 @@ public sealed partial class Blance
         {
             var kind = Kind;
             BodySounds.Play(this,
-                kind == FighterKind.Bambo ? BodySound.DropBambo :
-                kind == FighterKind.Android ? BodySound.DropAndroid : BodySound.DropPeople);
+                kind == BodyKind.Bambo ? BodySound.DropBambo :
+                kind == BodyKind.Android ? BodySound.DropAndroid : BodySound.DropPeople);
             isSoundGround = true;
         }
     }

@@ -60,10 +60,10 @@ public sealed partial class Blance
     {
         if (player is null || player.isHit) return;
         var kind = Kind;
-        if (kind == FighterKind.Bambo) BodySounds.Play(this, BodySound.HitBambo);
-        else if (kind == FighterKind.Android) BodySounds.Play(this, BodySound.HitAndroid);
+        if (kind == BodyKind.Bambo) BodySounds.Play(this, BodySound.HitBambo);
+        else if (kind == BodyKind.Android) BodySounds.Play(this, BodySound.HitAndroid);
         // A melee hit on a Bone piece (or on a piece of no kind) makes no sound, but still locks.
-        else if (kind == FighterKind.Ragdoll || !stab) BodySounds.Play(this, BodySound.HitRagdoll);
+        else if (kind == BodyKind.Ragdoll || !stab) BodySounds.Play(this, BodySound.HitRagdoll);
         player.HitSoundOn();
         player.isHit = true;
     }
@@ -94,7 +94,7 @@ public sealed partial class Blance
     {
         switch (Kind)
         {
-            case FighterKind.Android:
+            case BodyKind.Android:
                 switch (body)
                 {
                     case BodyPart.Head: Head_Anroid(damage); break;
@@ -107,7 +107,7 @@ public sealed partial class Blance
                     case BodyPart.LowerLegLeft or BodyPart.LowerLegRight: LowLeg_Android(damage, left); break;
                 }
                 break;
-            case FighterKind.Bambo:
+            case BodyKind.Bambo:
                 switch (body)
                 {
                     case BodyPart.Head: Head_BamBo(damage); break;
@@ -120,7 +120,7 @@ public sealed partial class Blance
                     case BodyPart.LowerLegLeft or BodyPart.LowerLegRight: LowLeg_Bambo(damage, left); break;
                 }
                 break;
-            case FighterKind.Ragdoll:
+            case BodyKind.Ragdoll:
                 switch (body)
                 {
                     case BodyPart.Head: Head_Ragdoll(damage); break;
@@ -133,7 +133,7 @@ public sealed partial class Blance
                     case BodyPart.LowerLegLeft or BodyPart.LowerLegRight: LowLeg_Ragdoll(damage, left); break;
                 }
                 break;
-            case FighterKind.Bone:
+            case BodyKind.Bone:
                 switch (body)
                 {
                     case BodyPart.Head: Head_Bone(damage); break;

@@ -9,68 +9,68 @@ namespace RagdollArena.Fighters;
 public sealed partial class Blance
 {
     // ---- Android ----
-    public void Head_Anroid(int damage) => Wound(FighterKind.Android, WoundSlot.Head, damage, false);
-    public void Body1_Anroid(int damage) => Wound(FighterKind.Android, WoundSlot.Body1, damage, false);
-    public void Body2_Anroid(int damage) => Wound(FighterKind.Android, WoundSlot.Body2, damage, false);
-    public void Body3_Anroid(int damage) => Wound(FighterKind.Android, WoundSlot.Body3, damage, false);
-    public void UpHand_Android(int damage, bool left) => Wound(FighterKind.Android, WoundSlot.UpHand, damage, left);
-    public void LowHand_Androi(int damage, bool left) => Wound(FighterKind.Android, WoundSlot.LowHand, damage, left);
-    public void UpLeg_Android(int damage, bool left) => Wound(FighterKind.Android, WoundSlot.UpLeg, damage, left);
-    public void LowLeg_Android(int damage, bool left) => Wound(FighterKind.Android, WoundSlot.LowLeg, damage, left);
+    public void Head_Anroid(int damage) => Wound(BodyKind.Android, WoundSlot.Head, damage, false);
+    public void Body1_Anroid(int damage) => Wound(BodyKind.Android, WoundSlot.Body1, damage, false);
+    public void Body2_Anroid(int damage) => Wound(BodyKind.Android, WoundSlot.Body2, damage, false);
+    public void Body3_Anroid(int damage) => Wound(BodyKind.Android, WoundSlot.Body3, damage, false);
+    public void UpHand_Android(int damage, bool left) => Wound(BodyKind.Android, WoundSlot.UpHand, damage, left);
+    public void LowHand_Androi(int damage, bool left) => Wound(BodyKind.Android, WoundSlot.LowHand, damage, left);
+    public void UpLeg_Android(int damage, bool left) => Wound(BodyKind.Android, WoundSlot.UpLeg, damage, left);
+    public void LowLeg_Android(int damage, bool left) => Wound(BodyKind.Android, WoundSlot.LowLeg, damage, left);
 
     // ---- Bambo ----
-    public void Head_BamBo(int damage) => Wound(FighterKind.Bambo, WoundSlot.Head, damage, false);
-    public void Body1_Bambo(int damage) => Wound(FighterKind.Bambo, WoundSlot.Body1, damage, false);
-    public void Body2_Bambo(int damage) => Wound(FighterKind.Bambo, WoundSlot.Body2, damage, false);
-    public void Body3_Bambo(int damage) => Wound(FighterKind.Bambo, WoundSlot.Body3, damage, false);
-    public void UpHand_Bambo(int damage, bool left) => Wound(FighterKind.Bambo, WoundSlot.UpHand, damage, left);
-    public void LowHand_Bambo(int damage, bool left) => Wound(FighterKind.Bambo, WoundSlot.LowHand, damage, left);
-    public void UpLeg_Bambo(int damage, bool left) => Wound(FighterKind.Bambo, WoundSlot.UpLeg, damage, left);
-    public void LowLeg_Bambo(int damage, bool left) => Wound(FighterKind.Bambo, WoundSlot.LowLeg, damage, left);
+    public void Head_BamBo(int damage) => Wound(BodyKind.Bambo, WoundSlot.Head, damage, false);
+    public void Body1_Bambo(int damage) => Wound(BodyKind.Bambo, WoundSlot.Body1, damage, false);
+    public void Body2_Bambo(int damage) => Wound(BodyKind.Bambo, WoundSlot.Body2, damage, false);
+    public void Body3_Bambo(int damage) => Wound(BodyKind.Bambo, WoundSlot.Body3, damage, false);
+    public void UpHand_Bambo(int damage, bool left) => Wound(BodyKind.Bambo, WoundSlot.UpHand, damage, left);
+    public void LowHand_Bambo(int damage, bool left) => Wound(BodyKind.Bambo, WoundSlot.LowHand, damage, left);
+    public void UpLeg_Bambo(int damage, bool left) => Wound(BodyKind.Bambo, WoundSlot.UpLeg, damage, left);
+    public void LowLeg_Bambo(int damage, bool left) => Wound(BodyKind.Bambo, WoundSlot.LowLeg, damage, left);
 
     // ---- Ragdoll ----
-    public void Head_Ragdoll(int damage) => Wound(FighterKind.Ragdoll, WoundSlot.Head, damage, false);
-    public void Body1_Ragdoll(int damage) => Wound(FighterKind.Ragdoll, WoundSlot.Body1, damage, false);
-    public void Body2_Ragdoll(int damage) => Wound(FighterKind.Ragdoll, WoundSlot.Body2, damage, false);
-    public void Body3_Ragdoll(int damage) => Wound(FighterKind.Ragdoll, WoundSlot.Body3, damage, false);
-    public void UpHand_Ragdoll(int damage, bool left) => Wound(FighterKind.Ragdoll, WoundSlot.UpHand, damage, left);
-    public void LowerHand_Ragdoll(int damage, bool left) => Wound(FighterKind.Ragdoll, WoundSlot.LowHand, damage, left);
-    public void UpLeg_Ragdoll(int damage, bool left) => Wound(FighterKind.Ragdoll, WoundSlot.UpLeg, damage, left);
-    public void LowLeg_Ragdoll(int damage, bool left) => Wound(FighterKind.Ragdoll, WoundSlot.LowLeg, damage, left);
+    public void Head_Ragdoll(int damage) => Wound(BodyKind.Ragdoll, WoundSlot.Head, damage, false);
+    public void Body1_Ragdoll(int damage) => Wound(BodyKind.Ragdoll, WoundSlot.Body1, damage, false);
+    public void Body2_Ragdoll(int damage) => Wound(BodyKind.Ragdoll, WoundSlot.Body2, damage, false);
+    public void Body3_Ragdoll(int damage) => Wound(BodyKind.Ragdoll, WoundSlot.Body3, damage, false);
+    public void UpHand_Ragdoll(int damage, bool left) => Wound(BodyKind.Ragdoll, WoundSlot.UpHand, damage, left);
+    public void LowerHand_Ragdoll(int damage, bool left) => Wound(BodyKind.Ragdoll, WoundSlot.LowHand, damage, left);
+    public void UpLeg_Ragdoll(int damage, bool left) => Wound(BodyKind.Ragdoll, WoundSlot.UpLeg, damage, left);
+    public void LowLeg_Ragdoll(int damage, bool left) => Wound(BodyKind.Ragdoll, WoundSlot.LowLeg, damage, left);
 
     // ---- Bone ----
-    public void Head_Bone(int damage) => Wound(FighterKind.Bone, WoundSlot.Head, damage, false);
-    public void Body1_Bone(int damage) => Wound(FighterKind.Bone, WoundSlot.Body1, damage, false);
-    public void Body2_Bone(int damage) => Wound(FighterKind.Bone, WoundSlot.Body2, damage, false);
-    public void Body3_Bone(int damage) => Wound(FighterKind.Bone, WoundSlot.Body3, damage, false);
-    public void UpHand_Bone(int damage, bool left) => Wound(FighterKind.Bone, WoundSlot.UpHand, damage, left);
-    public void LowerHand_Bone(int damage, bool left) => Wound(FighterKind.Bone, WoundSlot.LowHand, damage, left);
-    public void UpLeg_Bone(int damage, bool left) => Wound(FighterKind.Bone, WoundSlot.UpLeg, damage, left);
-    public void LowLeg_Bone(int damage, bool left) => Wound(FighterKind.Bone, WoundSlot.LowLeg, damage, left);
+    public void Head_Bone(int damage) => Wound(BodyKind.Bone, WoundSlot.Head, damage, false);
+    public void Body1_Bone(int damage) => Wound(BodyKind.Bone, WoundSlot.Body1, damage, false);
+    public void Body2_Bone(int damage) => Wound(BodyKind.Bone, WoundSlot.Body2, damage, false);
+    public void Body3_Bone(int damage) => Wound(BodyKind.Bone, WoundSlot.Body3, damage, false);
+    public void UpHand_Bone(int damage, bool left) => Wound(BodyKind.Bone, WoundSlot.UpHand, damage, left);
+    public void LowerHand_Bone(int damage, bool left) => Wound(BodyKind.Bone, WoundSlot.LowHand, damage, left);
+    public void UpLeg_Bone(int damage, bool left) => Wound(BodyKind.Bone, WoundSlot.UpLeg, damage, left);
+    public void LowLeg_Bone(int damage, bool left) => Wound(BodyKind.Bone, WoundSlot.LowLeg, damage, left);
 
     private static bool IsHeadOrTorsoSlot(WoundSlot slot) => slot <= WoundSlot.Body3;
 
-    private void Wound(FighterKind kind, WoundSlot slot, int damage, bool left)
+    private void Wound(BodyKind kind, WoundSlot slot, int damage, bool left)
     {
-        if (kind == FighterKind.Bone)
+        if (kind == BodyKind.Bone)
         {
             BoneWound(slot, damage, left);
             return;
         }
 
         var row = WoundTable.For(kind)[(int)slot];
-        if (kind == FighterKind.Bambo && slot == WoundSlot.Head) PaintSolid(WoundTable.BamboHeadAlways);
+        if (kind == BodyKind.Bambo && slot == WoundSlot.Head) PaintSolid(WoundTable.BamboHeadAlways);
 
         healthy -= damage;
         if (healthy > row.T && healthy <= row.S)
         {
-            if (kind == FighterKind.Bambo) PaintSolid(row.Stage1);
+            if (kind == BodyKind.Bambo) PaintSolid(row.Stage1);
             else PaintStreaks(row);
             FirstStageCalls(kind, slot, left);
         }
         else if (healthy <= row.T)
         {
-            if (kind == FighterKind.Bambo) PaintSolid(row.Stage2);
+            if (kind == BodyKind.Bambo) PaintSolid(row.Stage2);
             else PaintHoles(row);
             SecondStageCalls(kind, slot, left);
         }
@@ -93,26 +93,26 @@ public sealed partial class Blance
         }
     }
 
-    private void FirstStageCalls(FighterKind kind, WoundSlot slot, bool left)
+    private void FirstStageCalls(BodyKind kind, WoundSlot slot, bool left)
     {
         if (slot == WoundSlot.LowLeg) LegPainter(kind, left, hole: false);
         if (IsHeadOrTorsoSlot(slot))
         {
-            if (kind == FighterKind.Bambo) BamboEffect();
+            if (kind == BodyKind.Bambo) BamboEffect();
             TakeHeal();
-            if (kind == FighterKind.Ragdoll) Spawn_Effect(Effect_Bleed, Transform);
+            if (kind == BodyKind.Ragdoll) Spawn_Effect(Effect_Bleed, Transform);
         }
-        else if (kind == FighterKind.Bambo)
+        else if (kind == BodyKind.Bambo)
         {
             BamboEffect();
         }
-        else if (kind == FighterKind.Ragdoll)
+        else if (kind == BodyKind.Ragdoll)
         {
             Spawn_Effect(Effect_Bleed, Transform);
         }
     }
 
-    private void SecondStageCalls(FighterKind kind, WoundSlot slot, bool left)
+    private void SecondStageCalls(BodyKind kind, WoundSlot slot, bool left)
     {
         if (IsHeadOrTorsoSlot(slot))
         {
@@ -125,15 +125,15 @@ public sealed partial class Blance
     }
 
     /// <summary>The extra leg sprite of the side, painted in the kind's leg style.</summary>
-    private void LegPainter(FighterKind kind, bool left, bool hole)
+    private void LegPainter(BodyKind kind, bool left, bool hole)
     {
         var painter = left ? pixel_L : pixel_R;
         if (painter is null) return;
         switch (kind)
         {
-            case FighterKind.Android: painter.Leg_Android(hole); break;
-            case FighterKind.Bambo: painter.Leg_Bambo(hole); break;
-            case FighterKind.Ragdoll: painter.LowLeg_Ragdoll(hole); break;
+            case BodyKind.Android: painter.Leg_Android(hole); break;
+            case BodyKind.Bambo: painter.Leg_Bambo(hole); break;
+            case BodyKind.Ragdoll: painter.LowLeg_Ragdoll(hole); break;
         }
     }
 

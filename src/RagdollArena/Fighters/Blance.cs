@@ -53,11 +53,11 @@ public sealed partial class Blance : Component, IDamageBody
     public bool isReduceHeal;
 
     /// <summary>The kind this piece belongs to: the first set of the Android, Bambo, Ragdoll and Bone flags.</summary>
-    internal FighterKind? Kind =>
-        isHead_Android ? FighterKind.Android :
-        isHead_BamBo ? FighterKind.Bambo :
-        isHead_Ragdoll ? FighterKind.Ragdoll :
-        isHead_Bone ? FighterKind.Bone : null;
+    internal BodyKind? Kind =>
+        isHead_Android ? BodyKind.Android :
+        isHead_BamBo ? BodyKind.Bambo :
+        isHead_Ragdoll ? BodyKind.Ragdoll :
+        isHead_Bone ? BodyKind.Bone : null;
 
     /// <summary>A left limb piece: the left flag of the limb wound steps.</summary>
     internal bool IsLeftLimb => body is BodyPart.UpHandLeft or BodyPart.LowerHandLeft or BodyPart.UpLegLeft or BodyPart.LowerLegLeft;

@@ -61,11 +61,11 @@ internal static class WoundTable
     public static readonly float[] BoneT = [130, 394, 518, 333, 155, 124, 186, 93];
 
     /// <summary>The painted rows of a kind (not Bone).</summary>
-    public static WoundRow[] For(FighterKind kind) => kind switch
+    public static WoundRow[] For(BodyKind kind) => kind switch
     {
-        FighterKind.Android => Android,
-        FighterKind.Ragdoll => Ragdoll,
-        FighterKind.Bambo => Bambo,
+        BodyKind.Android => Android,
+        BodyKind.Ragdoll => Ragdoll,
+        BodyKind.Bambo => Bambo,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Bone pieces paint nothing; use BoneT."),
     };
 }

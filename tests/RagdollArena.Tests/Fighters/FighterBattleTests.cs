@@ -3,7 +3,6 @@ using RagdollArena.Fighters;
 using RagdollArena.Tests.Core;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Fighters;
 

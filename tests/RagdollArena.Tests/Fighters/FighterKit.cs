@@ -4,7 +4,6 @@ using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Fighters;
 

@@ -8,7 +8,6 @@ using RagdollArena.Platform.Scene;
 using RagdollArena.Tests.Core;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Fighters;
 

@@ -5,7 +5,6 @@ using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Fighters;
 

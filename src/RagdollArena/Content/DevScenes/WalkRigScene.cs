@@ -5,7 +5,6 @@ using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Content.DevScenes;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Rendering;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Content.Fighters;
 

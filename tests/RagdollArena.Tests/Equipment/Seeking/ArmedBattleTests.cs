@@ -1,10 +1,10 @@
+using RagdollArena.Content.Fighters;
 using RagdollArena.Equipment;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Scene;
 using Xunit.Abstractions;
 using static RagdollArena.Tests.Equipment.Seeking.PickupKit;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Equipment.Seeking;
 

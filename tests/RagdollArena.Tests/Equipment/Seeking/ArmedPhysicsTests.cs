@@ -5,7 +5,6 @@ using RagdollArena.Fighters;
 using RagdollArena.Platform.Scene;
 using static RagdollArena.Tests.Equipment.Seeking.PickupKit;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Equipment.Seeking;
 

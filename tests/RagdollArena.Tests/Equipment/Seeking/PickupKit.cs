@@ -8,7 +8,6 @@ using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Tests.Core;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Equipment.Seeking;
 

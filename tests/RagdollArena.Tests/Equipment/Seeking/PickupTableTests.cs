@@ -1,3 +1,4 @@
+using RagdollArena.Content.Fighters;
 using System.Numerics;
 using RagdollArena.Content.Grips;
 using RagdollArena.Equipment;
@@ -5,7 +6,6 @@ using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using static RagdollArena.Tests.Equipment.Seeking.PickupKit;
 
-using FighterKind = RagdollArena.Content.Fighters.FighterKind;
 
 namespace RagdollArena.Tests.Equipment.Seeking;
 
