@@ -16,7 +16,7 @@ namespace RagdollArena.Bench;
 
 /// <summary>
 /// A battle of mixed fighter kinds, a number a side, every fighter armed: every other one with a
-/// melee weapon, the rest with guns that fire from the battle start on.
+/// melee weapon, the rest with guns, which fire once their holders see an enemy in reach.
 /// </summary>
 internal static class ArmedBattleScene
 {
@@ -35,8 +35,6 @@ internal static class ArmedBattleScene
         AudioManagerSetup.Build(engine);
         var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
         new GameObject(engine, "Game controller").AddComponent<GameController>();
-        var armor = new DataArmor();
-        WeaponCatalogue.FillDressWeapons(armor.data);
         var kinds = Enum.GetValues<FighterKind>();
         var fighters = new List<CharacterController>();
         for (int k = 0; k < perSide; k++)
@@ -46,15 +44,13 @@ internal static class ArmedBattleScene
         }
         var arming = new GameObject(engine, "Arming").AddComponent<ArmAll>();
         arming.fighters = fighters;
-        arming.armor = armor;
         arming.manager = manager;
     }
 
-    /// <summary>Hands out the weapons once the fighters stand, then starts the battle and the guns.</summary>
+    /// <summary>Hands out the weapons once the fighters stand, then starts the battle.</summary>
     private sealed class ArmAll : Component
     {
         public List<CharacterController> fighters = new();
-        public DataArmor? armor;
         public GameManager? manager;
 
         protected internal override void Start() => Invoke(nameof(Arm), 0.2f);
@@ -65,7 +61,6 @@ internal static class ArmedBattleScene
             {
                 var c = fighters[k];
                 if (!c.Exists() || !c.LowerHandRight.Exists()) continue;
-                c.dataArmor = armor;
                 var at = c.LowerHandRight.Position;
                 if (k / 2 % 2 == 0)
                     c.Pick_Stabbing(WeaponCatalogue.Melee(WeaponTable.Of(Melee[k / 4 % Melee.Length]), c.isPlayer_Left).Instantiate(Engine, at));
@@ -75,12 +70,7 @@ internal static class ArmedBattleScene
             Invoke(nameof(Begin), 0.5f);
         }
 
-        public void Begin()
-        {
-            manager?.Btn_Battle();
-            // The guns fire from here on, as they do once their holders see an enemy.
-            foreach (var c in fighters)
-                if (c.Exists() && c.ranged.Exists() && c.ranged.GetComponent<Gun2D>() is { } gun) gun.Battle();
-        }
+        // The gunners start firing by themselves once their attack line meets an enemy.
+        public void Begin() => manager?.Btn_Battle();
     }
 }

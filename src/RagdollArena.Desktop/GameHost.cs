@@ -24,7 +24,16 @@ internal static class GameHost
             return ExitCodes.Failed;
         }
 
-        string dataFolder = DesktopDataFolder.Resolve(options.DataDirectory);
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDirectory).Path;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failed;
+        }
         LogFile logFile;
         try
         {

@@ -27,11 +27,15 @@ public sealed class DataFolder
 
     /// <summary>
     /// Resolves the folder for this run from the <c>--data-dir</c> value (null or empty when not
-    /// given) and the process environment.
+    /// given) and the process environment. Off Linux the default is the local application-data folder.
     /// </summary>
-    public static DataFolder Resolve(string? dataDirOverride) =>
-        Resolve(dataDirOverride, Environment.GetEnvironmentVariable,
+    public static DataFolder Resolve(string? dataDirOverride)
+    {
+        if (string.IsNullOrWhiteSpace(dataDirOverride) && !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()))
+            return new DataFolder(System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName));
+        return Resolve(dataDirOverride, Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    }
 
     /// <summary>Resolution with the environment and home folder supplied (tests pin both).</summary>
     internal static DataFolder Resolve(string? dataDirOverride, Func<string, string?> environment, string homeFolder)

@@ -11,7 +11,8 @@ namespace RagdollArena.Equipment;
 /// order body part, machine, pet, pet part. Flags choose the variants: a flame lives on through its
 /// hits, a machine bullet vanishes 3 s after its first hit, a magic bullet turns into a trigger, a
 /// rocket shows a blast on bodies and machines, a tesla bolt lights the hit part's electric effect,
-/// a toilet bullet blasts at every hit. Others vanish at their first hit, or after 4 s.
+/// a toilet bullet blasts at every hit. Others vanish at their first hit, or after 4 s; a machine
+/// bullet that hits nothing is gone after 4 s of flight too.
 /// </summary>
 public sealed class Bullet_Ak47 : Component
 {
@@ -38,13 +39,29 @@ public sealed class Bullet_Ak47 : Component
     /// <summary>Life of a spawned effect.</summary>
     public const float EffectLife = 1f;
 
+    /// <summary>
+    /// Longest flight of a machine bullet that has hit nothing yet. Its rule is to vanish 3 s after
+    /// its first hit, so one that misses would otherwise fly on for ever; a hit cancels this limit
+    /// and the 3 s rule takes over.
+    /// </summary>
+    public const float MachineFlightLife = 4f;
+
+    /// <summary>Life of a machine bullet after its first hit.</summary>
+    public const float MachineAfterHit = 3f;
+
     private int templateForce;
     private bool forceTaken;
+
+    private bool hitOnce;
 
     protected override void OnEnable()
     {
         if (!isFlame && !isMachine) Destroy(GameObject, Life);
+        else if (isMachine && !hitOnce) Invoke(nameof(EndFlight), MachineFlightLife);
     }
+
+    /// <summary>Removes a machine bullet whose flight ended without a hit.</summary>
+    public void EndFlight() => Destroy(GameObject);
 
     private int Roll()
     {
@@ -76,7 +93,12 @@ public sealed class Bullet_Ak47 : Component
             if (isTesla && part is not null && part.elitric.Exists()) part.elitric.SetActive(true);
         }
         if (!isFlame && !isMachine) Destroy(GameObject);
-        if (isMachine) Destroy(GameObject, 3f);
+        if (isMachine)
+        {
+            if (!hitOnce) CancelInvoke(nameof(EndFlight));
+            Destroy(GameObject, MachineAfterHit);
+        }
+        hitOnce = true;
         if (isMagic)
         {
             var circle = GetComponent<CircleCollider2D>();

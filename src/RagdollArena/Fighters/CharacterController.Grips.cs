@@ -218,7 +218,7 @@ public sealed partial class CharacterController
     /// <summary>Dual swords: the picked item is hidden and a short sword goes into each lower arm.</summary>
     public void Stab_Wood(GameObject item)
     {
-        item.SetActive(false);
+        HideHeldItem(item);
         var sword = dataArmor?.data.stab_Woon;
         if (sword is null)
         {
@@ -232,7 +232,7 @@ public sealed partial class CharacterController
     /// <summary>Spinning staff: the picked item is hidden and a staff goes into the right lower arm.</summary>
     public void Stab_Ruyi(GameObject item)
     {
-        item.SetActive(false);
+        HideHeldItem(item);
         var staff = dataArmor?.data.stab_arbiter;
         if (staff is null)
         {
@@ -240,6 +240,16 @@ public sealed partial class CharacterController
             return;
         }
         if (LowerHandRight.Exists()) SpawnDress(staff, LowerHandRight);
+    }
+
+    /// <summary>
+    /// Hides the picked item that the dress copies stand in for. It goes under the fighter as well:
+    /// a taken item never removes itself, so left where it lay it would outlive its holder.
+    /// </summary>
+    private void HideHeldItem(GameObject item)
+    {
+        item.SetActive(false);
+        item.Transform.SetParent(Transform, true);
     }
 
     private void SpawnDress(Template template, Rigidbody2D hand)

@@ -1,3 +1,4 @@
+using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
@@ -5,48 +6,81 @@ namespace RagdollArena.Fighters;
 
 public sealed partial class CharacterController
 {
-    // The calls on the held weapons. The weapon components (the gun's manager and shooter, the
-    // melee weapon's manager) and the grips come with the equipment; until then a fighter never
-    // holds a weapon, and these steps only test that the weapon object exists.
+    // The calls on the held weapons: the gun's pickup side (stop flag, facing sign, kind) and its
+    // shooter, the melee weapon's manager (kind, swing sound), and the re-grips. Every call first
+    // tests that the weapon object still exists; a weapon without the component does nothing.
 
-    /// <summary>Stops the held gun (`isStop` and the shooter's actions).</summary>
+    /// <summary>The shooter of the held gun, or null.</summary>
+    private Gun2D? HeldGun => ranged.Exists() ? ranged.GetComponent<Gun2D>() : null;
+
+    /// <summary>The pickup side of the held gun, or null.</summary>
+    private RangedManager? HeldGunManager => ranged.Exists() ? ranged.GetComponent<RangedManager>() : null;
+
+    /// <summary>The manager of the held melee weapon, or null.</summary>
+    private StabbingManager? HeldMeleeManager => stabbing.Exists() ? stabbing.GetComponent<StabbingManager>() : null;
+
+    /// <summary>The holder can no longer fire (arm break, freeze, death): the stop flag and the shooter's stop.</summary>
     private void StopHeldGun()
     {
         if (!ranged.Exists()) return;
+        if (HeldGunManager is { } manager) manager.isStop = true;
         StopHeldGunActions();
     }
 
-    /// <summary>The shooter's stop of all its actions.</summary>
-    private void StopHeldGunActions() { }
+    /// <summary>The shooter's stop of all its actions (timers, routines, sound, muzzle effect).</summary>
+    private void StopHeldGunActions() => HeldGun?.StopAllAction();
 
     /// <summary>The shooter starts firing on its own timers.</summary>
-    private void StartHeldGun() { }
+    private void StartHeldGun() => HeldGun?.Battle();
 
-    /// <summary>The held gun's firing direction (1 forward, −1 back).</summary>
-    private void SetGunDirection(int direction) { }
+    /// <summary>The held gun's firing direction (1 forward, −1 back), which multiplies every projectile speed.</summary>
+    private void SetGunDirection(int direction)
+    {
+        if (HeldGunManager is { } manager) manager.direction = direction;
+    }
 
-    /// <summary>The melee weapon of a broken right arm becomes a solid collider and goes silent.</summary>
+    /// <summary>The melee weapon of a broken right arm becomes a solid collider and goes silent for good.</summary>
     private void DisarmHeldMelee()
     {
         if (!stabbing.Exists()) return;
         if (stabbing.GetComponent<BoxCollider2D>() is { } box) box.IsTrigger = false;
+        HeldMeleeManager?.StabbAudioOff();
     }
 
     /// <summary>The swing sound of the held melee weapon (every kind but the point weapon).</summary>
-    public void AudioManagerStab() { }
+    public void AudioManagerStab()
+    {
+        if (HeldMeleeManager is { } manager && manager.itemTypeStabbing != ItemTypeStabbing.Point_2) manager.StabbAudioAtk();
+    }
 
-    /// <summary>True when the held melee weapon is the point weapon that never swings.</summary>
-    private bool IsPointWeapon() => false;
+    /// <summary>
+    /// True when the held melee weapon is the point weapon that never swings. A melee hold whose
+    /// object is gone (or carries no manager) counts as the point weapon too: there is nothing to
+    /// swing, so the fighter only runs its recovery cycle.
+    /// </summary>
+    private bool IsPointWeapon() => (HeldMeleeManager?.itemTypeStabbing ?? ItemTypeStabbing.Point_2) == ItemTypeStabbing.Point_2;
 
-    /// <summary>True when the held gun is a throwing weapon.</summary>
-    private bool IsThrowingWeapon() => false;
+    /// <summary>True when the held gun is a throwing weapon (stone, javelin, grenade, hatchet, ninja star).</summary>
+    private bool IsThrowingWeapon() => HeldGunManager?.itemTypeRanged is { } kind && IsThrowingKind(kind);
+
+    /// <summary>The ranged kinds that are thrown by hand: after the throw their holder fights on bare-handed.</summary>
+    public static bool IsThrowingKind(ItemTypeRanged kind) =>
+        kind is ItemTypeRanged.Stone or ItemTypeRanged.Javalin or ItemTypeRanged.grenade or ItemTypeRanged.hatche or ItemTypeRanged.Ninja;
 
     /// <summary>The arm angle of the held gun's kind when it shoots (null: the grip pose stays).</summary>
-    private float? HeldGunArmAngle() => null;
+    private float? HeldGunArmAngle() => HeldGunManager?.itemTypeRanged is { } kind ? ShotArmAngle(kind) : null;
+
+    /// <summary>The right arm's angle for a shot of a ranged kind toward an enemy on the right: pistol and bow 90, throws 120.</summary>
+    public static float? ShotArmAngle(ItemTypeRanged kind) => kind switch
+    {
+        ItemTypeRanged.Piston or ItemTypeRanged.Bow => 90f,
+        _ when IsThrowingKind(kind) => 120f,
+        _ => null,
+    };
 
     /// <summary>Releases the melee weapon's joints to the lower arms and grips it again.</summary>
-    private void RegripMelee() { }
+    private void RegripMelee() => RegripHeldMelee();
 
     /// <summary>Releases the gun's joints to the lower arms and grips it again.</summary>
-    private void RegripGun() { }
+    private void RegripGun() => RegripHeldGun();
 }

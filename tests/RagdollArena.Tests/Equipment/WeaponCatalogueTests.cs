@@ -63,7 +63,7 @@ public sealed class WeaponCatalogueTests
                 Assert.NotNull(o.GetComponent<IStabbingItem>());
                 Assert.NotNull(o.GetComponent<Rigidbody2D>());
                 Assert.False(o.GetComponent<BoxCollider2D>()!.IsTrigger);
-                Assert.NotNull(o.GetComponent<SpriteRenderer>()!.Sprite);
+                Assert.NotNull(o.GetComponentInChildren<SpriteRenderer>()!.Sprite);
                 Assert.NotNull(m.audio!.Clip);
                 Assert.Equal(row.Kind == ItemTypeStabbing.Cerberus, o.GetComponentInChildren<Cerberus_Col>() is not null);
             }

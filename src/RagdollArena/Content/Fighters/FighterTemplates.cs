@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Animation;
@@ -74,6 +75,7 @@ public static class FighterTemplates
         var anim = root.AddComponent<ClipPlayer>();
         foreach (var clip in FighterClips.All) anim.AddClip(clip);
         var fighter = root.AddComponent<CharacterController>();
+        fighter.dataArmor = DressArmor.Shared;
         extra?.Invoke(root);
 
         var sheet = FighterSheets.Sheet(row.Kind, left);
@@ -190,8 +192,8 @@ public static class FighterTemplates
         fighter.isRagdoll = row.Kind == FighterKind.Ragdoll;
         fighter.isBambo = row.Kind == FighterKind.Bambo;
         fighter.isBone = row.Kind == FighterKind.Bone;
-        fighter.pointStabb_1 = GripPoint(pieces[(int)BodyPart.LowerHandRight], "PointStabb", row, BodyPart.LowerHandRight);
-        fighter.pointRanged_Type1 = GripPoint(pieces[(int)BodyPart.LowerHandRight], "PointRanged", row, BodyPart.LowerHandRight);
+        fighter.pointStabb_1 = GripPoint(pieces[(int)BodyPart.LowerHandRight], "PointStabb", row, BodyPart.LowerHandRight, OneHandGripTurn);
+        fighter.pointRanged_Type1 = GripPoint(pieces[(int)BodyPart.LowerHandRight], "PointRanged", row, BodyPart.LowerHandRight, 0f);
         return fighter;
     }
 
@@ -295,12 +297,22 @@ public static class FighterTemplates
         painter.red4a = row.WoundColours[2];
     }
 
-    private static GameObject GripPoint(GameObject hand, string name, FighterKindRow row, BodyPart part)
+    /// <summary>
+    /// The one-hand grip point's turn in the hand: a weapon held in one hand lies along the forearm,
+    /// pointing down while the arm hangs. The poses then aim it: a pistol's or bow's arm at 90 points
+    /// it at the enemy, a throw's 120 lifts it 30 degrees, a melee swing sweeps the blade through
+    /// the space in front. The two-hand point keeps the hand's angle (the gun lies across the
+    /// arms, which its grip pose holds low).
+    /// </summary>
+    public const float OneHandGripTurn = -90f;
+
+    private static GameObject GripPoint(GameObject hand, string name, FighterKindRow row, BodyPart part, float turn)
     {
         var pr = row.Pieces[(int)part];
         var point = new GameObject(hand.Engine, name) { Layer = hand.Layer };
         point.Transform.SetParent(hand.Transform, false);
         point.Transform.LocalPosition = new Vector2(0, (pr.Graphic.Y + 2f - pr.PivotPixels.Y) / PixelsPerUnit);
+        point.Transform.LocalRotation = turn;
         return point;
     }
 

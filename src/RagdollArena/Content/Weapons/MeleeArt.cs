@@ -139,6 +139,34 @@ public static class MeleeArt
         return c.Done(6, 11);
     }
 
+    /// <summary>The screw of the scissors in the picture's pixels: both blades turn about it.</summary>
+    public static readonly System.Numerics.Vector2 ScissorScrew = new(16, 11);
+
+    /// <summary>The grip of the scissors in the picture's pixels (the weapon's origin).</summary>
+    public static readonly System.Numerics.Vector2 ScissorGrip = new(6, 11);
+
+    /// <summary>
+    /// One half of the scissors (<paramref name="upper"/>: the blade that ends above, with the lower
+    /// ring): the same canvas as the whole pair, pivoted at the screw, so two halves over each other
+    /// make the closed scissors and turning them about the pivot opens and closes the blades.
+    /// </summary>
+    public static WeaponLook ScissorBlade(bool upper)
+    {
+        var c = new Canvas(46, 22, upper ? "scissors.upper" : "scissors.lower");
+        if (upper)
+        {
+            c.Line(8, 8, 15, 10.5f, 2.2f, C.Red).Ring(6, 6, 5.5f, 2.5f, C.Red);
+            c.Poly(C.Steel, V(14, 9), V(46, 14), V(14, 13));
+        }
+        else
+        {
+            c.Line(8, 14, 15, 11.5f, 2.2f, C.Red).Ring(6, 16, 5.5f, 2.5f, C.Red);
+            c.Poly(C.SteelDark, V(14, 9), V(46, 8), V(14, 13));
+            c.Circle(16, 11, 1.8f, C.Gold);
+        }
+        return c.Done(ScissorScrew.X, ScissorScrew.Y);
+    }
+
     private static WeaponLook Shovel()
     {
         var c = new Canvas(66, 22, "shovel");

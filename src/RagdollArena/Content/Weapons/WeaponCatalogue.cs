@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
+using RagdollArena.Platform.Animation;
 using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
@@ -64,7 +65,8 @@ public static class WeaponCatalogue
         return new Template(left ? row.LeftField : row.RightField, root =>
         {
             root.Tag = WeaponTags.StabbingSeek(left);
-            AddSprite(root, look.Sprite, WeaponSortingOrder);
+            if (row.Kind == ItemTypeStabbing.Scissor) AddScissorBlades(root);
+            else AddSprite(root, look.Sprite, WeaponSortingOrder);
             var rb = root.AddComponent<Rigidbody2D>();
             rb.Mass = row.Mass;
             var box = root.AddComponent<BoxCollider2D>();
@@ -91,6 +93,57 @@ public static class WeaponCatalogue
                 col.isLeft = left;
             }
         });
+    }
+
+    /// <summary>The scissors' animator state: the blades open and close, over and over.</summary>
+    public const string ScissorSnipState = "Snip";
+
+    /// <summary>Names of the two blade children of the scissors.</summary>
+    public const string ScissorUpperBlade = "BladeUpper", ScissorLowerBlade = "BladeLower";
+
+    /// <summary>How far each blade of the scissors opens, in degrees.</summary>
+    public const float ScissorOpening = 14f;
+
+    /// <summary>One open-and-close of the scissors, in seconds.</summary>
+    public const float ScissorSnipLength = 0.4f;
+
+    private static AnimClip? snip;
+
+    private static AnimClip Snip
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (snip is not null) return snip;
+                float half = ScissorSnipLength * 0.5f;
+                snip = new AnimClip("scissors.snip", ScissorSnipLength, AnimWrapMode.Loop)
+                    .AddCurve(ScissorUpperBlade, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(half, ScissorOpening), new Keyframe(ScissorSnipLength, 0f))
+                    .AddCurve(ScissorLowerBlade, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(half, -ScissorOpening), new Keyframe(ScissorSnipLength, 0f));
+                return snip;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The scissors are two blades turning about their screw, and a keyframe animator that snips
+    /// them; the animator is off on a free pair (it lies closed) and the pick-up switches it on.
+    /// </summary>
+    private static void AddScissorBlades(GameObject root)
+    {
+        var screw = (MeleeArt.ScissorScrew - MeleeArt.ScissorGrip) / Canvas.PixelsPerUnit;
+        int order = WeaponSortingOrder;
+        foreach (var (name, upper) in new[] { (ScissorUpperBlade, true), (ScissorLowerBlade, false) })
+        {
+            var blade = new GameObject(name);
+            blade.Transform.SetParent(root.Transform, false);
+            blade.Transform.LocalPosition = screw;
+            var look = Look(upper ? "melee.scissors.upper" : "melee.scissors.lower", () => MeleeArt.ScissorBlade(upper));
+            AddSprite(blade, look.Sprite, order++);
+        }
+        var animator = root.AddComponent<Animator>();
+        animator.AddState(ScissorSnipState, Snip);
+        animator.Enabled = false;
     }
 
     /// <summary>The short sword put into each hand for the dual swords.</summary>

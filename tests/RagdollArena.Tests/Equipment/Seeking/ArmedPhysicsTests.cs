@@ -71,13 +71,18 @@ public class ArmedPhysicsTests
         var e = arena.Engine;
         var shooter = Fighter(e, FighterKind.Ragdoll, true, 0f);
         var target = Fighter(e, FighterKind.Ragdoll, false, 10f);
+        arena.Controller.Addpeople_Left(shooter.GameObject, 1);
+        arena.Controller.Addpeople_Right(target.GameObject, 1);
         e.RunSeconds(0.2f, Frame);
         var gun = Gun(e, ItemTypeRanged.Piston, true, shooter.LowerHandRight!.Position);
         shooter.Pick_Ranged(gun);
         e.RunSeconds(0.5f, Frame);
         float before = TotalHealth(target);
-        gun.GetComponent<Gun2D>()!.Battle();
+        // The battle start arms the shooter: its attack line meets the enemy, it raises the pistol
+        // arm and the gun fires on its own.
+        arena.Manager.Btn_Battle();
         e.RunSeconds(2.5f, Frame);
+        Assert.True(gun.GetComponent<RangedManager>()!.isPicked);
         Assert.True(TotalHealth(target) < before, "a pistol shot hit the fighter 10 units away");
     }
 }
