@@ -58,7 +58,7 @@ public class ArmedBattleTests(ITestOutputHelper output)
         return won ? t : null;
     }
 
-    [Fact(Skip = "Waits on the battle loop: in 13 of 20 seeds the last fighters stand armed, facing each other 10-60 units apart, without closing in (the same scene bare-handed stalls in 15 of 20); the 7 that end take 42-167 s.")]
+    [Fact]
     public void Five_armed_against_five_armed_ends_with_a_winner_over_20_seeds()
     {
         Probe = output.WriteLine;
