@@ -126,6 +126,9 @@ public sealed class GameController : Singleton<GameController>
     /// <inheritdoc/>
     protected override void Start()
     {
+        // A second copy has already asked for its own removal; its start would reopen the
+        // interstitial gate mid-count, relock rewarded items and rewrite the pacing interval.
+        if (Instance != this) return;
         SetLabel(txtNumberObj_Left, RosterTexts.LeftAtStart);
         SetLabel(txtNumberObj_Right, RosterTexts.RightAtStart);
         if (RootManager.Instance is { } root) root.isCapInter = true;
