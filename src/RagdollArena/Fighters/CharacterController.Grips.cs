@@ -254,10 +254,11 @@ public sealed partial class CharacterController
 
     private void SpawnDress(Template template, Rigidbody2D hand)
     {
-        // Facing right the blade hangs down (−90); facing left it is mirrored about its own axis and turned to 90.
+        // The blade hangs down (−90) on both facings. Facing left it is the mirror image about the
+        // vertical: a half turn about the screen's horizontal axis after a quarter turn, which is
+        // the same −90 with its local y axis reversed (a turn to +90 would point the blade up).
         var at = hand.Transform.Position + DressOffset;
-        if (isFaceR) Spawn_Stabb(template, at, hand.Transform, -90f, false);
-        else Spawn_Stabb(template, at, hand.Transform, 90f, true);
+        Spawn_Stabb(template, at, hand.Transform, -90f, !isFaceR);
     }
 
     /// <summary>

@@ -106,6 +106,39 @@ public sealed class HeldMeleeTests
         }
     }
 
+    // The dress copies hang along the lower arm, blade (local x) pointing down, 0.5 below the hand,
+    // whichever way the fighter faces: facing left is the mirror image of facing right (about the
+    // vertical), so the blade still points down and only the local y axis turns round.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Dual_swords_hang_down_below_each_hand_whichever_way_the_fighter_faces(bool faceRight)
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var c = Plain(e, FighterKind.Ragdoll, true, 0f);
+        e.RunSeconds(0.3f, Frame);
+        c.FaceCharacter(!faceRight);
+        Assert.Equal(faceRight, c.isFaceR);
+        var item = Melee(e, ItemTypeStabbing.Dual_Sword, true, c.LowerHandRight!.Position);
+        var handAt = new[] { c.LowerHandRight.Position, c.LowerHandLeft!.Position };
+        c.Pick_Stabbing(item);
+
+        var copies = new[] { Assert.Single(Dress(c.LowerHandRight, "stab_Woon")), Assert.Single(Dress(c.LowerHandLeft, "stab_Woon")) };
+        for (int k = 0; k < 2; k++)
+        {
+            var t = copies[k].Transform;
+            Assert.Equal(handAt[k].X, t.Position.X, 3);
+            Assert.Equal(handAt[k].Y - 0.5f, t.Position.Y, 3);
+            var blade = Vector2.Normalize(t.TransformVector(Vector2.UnitX));
+            var side = Vector2.Normalize(t.TransformVector(Vector2.UnitY));
+            Assert.Equal(0f, blade.X, 3);
+            Assert.Equal(-1f, blade.Y, 3);
+            Assert.Equal(faceRight ? 1f : -1f, side.X, 3);
+            Assert.Equal(0f, side.Y, 3);
+        }
+    }
+
     [Fact]
     public void The_scissors_lie_closed_until_picked_up_then_snip()
     {

@@ -70,6 +70,24 @@ public class PickupTableTests
         [ItemTypeRanged.hatche] = (30, null, 1), [ItemTypeRanged.grenade] = (20, null, 1),
     };
 
+    // Weapon gravity and weapon-arm masses, written out from the weapon table (null: left as it was).
+    private static (float? Gravity, float? Arms) MeleeBody(ItemTypeStabbing kind) => kind switch
+    {
+        ItemTypeStabbing.Point_2 => (null, null),
+        ItemTypeStabbing.Arbiter => (null, 0.9f),
+        ItemTypeStabbing.Cerberus => (0.5f, null),
+        ItemTypeStabbing.Mace => (1f, null),
+        _ => (1f, 0.8f),
+    };
+
+    private static (float Gravity, float? Arms) RangedBody(ItemTypeRanged kind) => kind switch
+    {
+        ItemTypeRanged.Javalin or ItemTypeRanged.hatche => (0f, null),
+        ItemTypeRanged.Sonic or ItemTypeRanged.Stone => (1f, null),
+        ItemTypeRanged.Ninja or ItemTypeRanged.grenade => (1f, 0.8f),
+        _ => (0.5f, null),
+    };
+
     [Theory]
     [MemberData(nameof(MeleeCases))]
     public void Melee_pick_up(ItemTypeStabbing weaponKind, FighterKind fighterKind, float offset)
@@ -80,6 +98,10 @@ public class PickupTableTests
         e.RunSeconds(0.2f, Frame);
         float speedBefore = c.speedAnim, reachBefore = c.limitX1 = 1.5f, pauseBefore = c.speed_Stabbing;
         var weapon = Melee(e, weaponKind, true, c.LowerHandRight!.Position + new Vector2(1f, 0f));
+        var weaponBody = weapon.GetComponent<Rigidbody2D>()!;
+        // Off-table values, so that a row that leaves them alone shows.
+        weaponBody.GravityScale = 0.25f;
+        c.UpHandRight!.Mass = c.LowerHandRight.Mass = 0.45f;
         c.Pick_Stabbing(weapon);
         var (reach, pause, speed, grip) = MeleeExpect[weaponKind];
 
@@ -89,9 +111,10 @@ public class PickupTableTests
         Assert.Equal(reach ?? reachBefore, c.limitX1, 3);
         Assert.Equal(pause ?? pauseBefore, c.speed_Stabbing, 3);
         Assert.Equal(speed is { } s ? s + offset : speedBefore, c.speedAnim, 3);
-        var row = GripTables.Of(weaponKind);
-        if (row.Gravity is { } g) Assert.Equal(g, weapon.GetComponent<Rigidbody2D>()!.GravityScale, 3);
-        if (row.Arms is { } m) Assert.Equal(m, c.LowerHandRight.Mass, 3);
+        var (gravity, arms) = MeleeBody(weaponKind);
+        Assert.Equal(gravity ?? 0.25f, weaponBody.GravityScale, 3);
+        Assert.Equal(arms ?? 0.45f, c.LowerHandRight.Mass, 3);
+        Assert.Equal(arms ?? 0.45f, c.UpHandRight.Mass, 3);
 
         e.RunSeconds(0.4f, Frame);
         var (right, left) = c.Welds(weapon);
@@ -120,6 +143,7 @@ public class PickupTableTests
         e.RunSeconds(0.2f, Frame);
         float speedBefore = c.speedAnim;
         var gun = Gun(e, weaponKind, false, c.LowerHandRight!.Position + new Vector2(-1f, 0f));
+        c.UpHandRight!.Mass = c.LowerHandRight.Mass = 0.45f;
         c.Pick_Ranged(gun);
         var (reach, speed, welds) = RangedExpect[weaponKind];
 
@@ -127,7 +151,10 @@ public class PickupTableTests
         Assert.True(gun.GetComponent<RangedManager>()!.isPicked);
         Assert.Equal(reach, c.limitX2, 3);
         Assert.Equal(speed is { } s ? s + offset : speedBefore, c.speedAnim, 3);
-        Assert.Equal(GripTables.Of(weaponKind).Gravity, gun.GetComponent<Rigidbody2D>()!.GravityScale, 3);
+        var (gravity, arms) = RangedBody(weaponKind);
+        Assert.Equal(gravity, gun.GetComponent<Rigidbody2D>()!.GravityScale, 3);
+        Assert.Equal(arms ?? 0.45f, c.LowerHandRight.Mass, 3);
+        Assert.Equal(arms ?? 0.45f, c.UpHandRight.Mass, 3);
 
         e.RunSeconds(0.4f, Frame);
         var (right, left) = c.Welds(gun);
