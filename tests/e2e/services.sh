@@ -32,7 +32,7 @@ art="${1:-$here/../../artifacts/e2e-services}"
 mkdir -p "$art" && art="$(cd "$art" && pwd)"
 rm -rf "$art/data" "$art/services.png" "$art/exit-code"
 source "$here/lib.sh"
-require_tools dotnet xvfb-run xdotool identify convert
+require_tools dotnet xvfb-run xdotool identify convert python3
 build_game
 
 timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" bash "$here/services.sh" --inside-display "$art" \

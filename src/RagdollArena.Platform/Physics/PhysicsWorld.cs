@@ -851,6 +851,13 @@ public sealed class PhysicsWorld
         var hit = new RaycastHit2D((Collider2D)f.Tag, p, n, distance, rayLength > 0f ? distance / rayLength : 0f, p);
         if (rayAll)
         {
+            // A collider of several shapes (a capsule) is reported once per shape: keep its nearest.
+            for (int i = 0; i < hitScratch.Count; i++)
+            {
+                if (hitScratch[i].Collider != hit.Collider) continue;
+                if (hit.Distance < hitScratch[i].Distance) hitScratch[i] = hit;
+                return 1f;
+            }
             hitScratch.Add(hit);
             return 1f;
         }
@@ -1003,8 +1010,10 @@ public sealed class PhysicsWorld
             int existing = into.IndexOf(c);
             if (existing >= 0)
             {
-                if (best < overlapDistances[existing]) overlapDistances[existing] = best;
-                continue;
+                if (best >= overlapDistances[existing]) continue;
+                // A nearer shape of a collider already listed: move it to its new place.
+                into.RemoveAt(existing);
+                overlapDistances.RemoveAt(existing);
             }
             // Insertion keeps nearest first without a sort delegate.
             int at = overlapDistances.Count;

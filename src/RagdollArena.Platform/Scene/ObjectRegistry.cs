@@ -35,8 +35,47 @@ public sealed class ObjectRegistry
     internal long Register(GameObject obj)
     {
         obj.UnderConstruction = BuildDepth > 0;
+        if (obj.UnderConstruction) built.Add(obj);
         all.Add(obj);
         return ++nextId;
+    }
+
+    // Objects made during the template builds in progress, in creation order.
+    private readonly List<GameObject> built = new();
+
+    /// <summary>How many objects the builds in progress have made so far (a mark for <see cref="DiscardBuilt"/>).</summary>
+    internal int BuiltCount => built.Count;
+
+    /// <summary>
+    /// Ends the outermost build: wakes every object it made that no activated tree took along (a
+    /// copy or helper made outside the template's own tree), each tree at its topmost waiting object.
+    /// </summary>
+    internal void ActivateRemainingBuilt()
+    {
+        for (int i = 0; i < built.Count; i++)
+        {
+            var o = built[i];
+            if (!o.UnderConstruction || o.IsDestroyed) continue;
+            var top = o.Transform;
+            while (top.Parent is not null && top.Parent.GameObject.UnderConstruction) top = top.Parent;
+            Activate(top.GameObject);
+        }
+        built.Clear();
+    }
+
+    /// <summary>A build failed: the objects it made since <paramref name="mark"/> go without hooks, as none of theirs ran.</summary>
+    internal void DiscardBuilt(int mark)
+    {
+        for (int i = built.Count - 1; i >= mark; i--)
+        {
+            var o = built[i];
+            o.IsDestroyed = true;
+            foreach (var c in o.Components) c.IsDestroyed = true;
+            o.Transform.DetachFromParentInternal();
+            anyDestroyed = true;
+        }
+        built.RemoveRange(mark, built.Count - mark);
+        Compact();
     }
 
     // ---- life cycle --------------------------------------------------------------------------

@@ -29,12 +29,18 @@ public sealed class Template
     public GameObject Instantiate(Engine engine, Vector2 position, float rotation = 0f, Transform? parent = null)
     {
         var objects = engine.Objects;
+        int mark = objects.BuiltCount;
         objects.BuildDepth++;
         GameObject root;
         try
         {
             root = new GameObject(engine, Name);
             build(root);
+        }
+        catch
+        {
+            objects.DiscardBuilt(mark);
+            throw;
         }
         finally
         {
@@ -43,7 +49,11 @@ public sealed class Template
         if (parent is not null) root.Transform.SetParent(parent, false);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
-        if (objects.BuildDepth == 0) objects.Activate(root);
+        if (objects.BuildDepth == 0)
+        {
+            objects.Activate(root);
+            objects.ActivateRemainingBuilt();
+        }
         else MarkPending(root);
         return root;
     }

@@ -161,6 +161,14 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {
         if (parent == Parent) return;
+        if (parent is not null)
+        {
+            // A child under a removed object is reached by no destruction path (scene loads remove roots).
+            if (parent.GameObject.IsDestroyed)
+                throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of '{parent.GameObject.Name}', which is destroyed; check the parent with Exists() first.");
+            if (parent.GameObject.Engine != GameObject.Engine)
+                throw new InvalidOperationException($"'{GameObject.Name}' and '{parent.GameObject.Name}' belong to different engines; parent objects of the same engine only.");
+        }
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this)
                 throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant '{parent!.GameObject.Name}'.");
