@@ -25,16 +25,7 @@ internal static class ArmedBattleScene
 
     public static void Build(Engine engine, int perSide)
     {
-        if (!PlatformServices.HasCurrent)
-        {
-            var folder = Path.Combine(Path.GetTempPath(), "ragdoll-arena-bench");
-            Directory.CreateDirectory(folder);
-            PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
-        }
-        ArenaFloor.Create(engine, 400f);
-        AudioManagerSetup.Build(engine);
-        var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        new GameObject(engine, "Game controller").AddComponent<GameController>();
+        var manager = BenchArena.Build(engine);
         var kinds = Enum.GetValues<FighterKind>();
         var fighters = new List<CharacterController>();
         for (int k = 0; k < perSide; k++)

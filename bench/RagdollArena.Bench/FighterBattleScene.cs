@@ -14,16 +14,7 @@ internal static class FighterBattleScene
 {
     public static void Build(Engine engine, int perSide)
     {
-        if (!PlatformServices.HasCurrent)
-        {
-            var folder = Path.Combine(Path.GetTempPath(), "ragdoll-arena-bench");
-            Directory.CreateDirectory(folder);
-            PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
-        }
-        ArenaFloor.Create(engine, 400f);
-        AudioManagerSetup.Build(engine);
-        new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        new GameObject(engine, "Game controller").AddComponent<GameController>();
+        BenchArena.Build(engine);
         var kinds = Enum.GetValues<FighterKind>();
         for (int k = 0; k < perSide; k++)
         {
