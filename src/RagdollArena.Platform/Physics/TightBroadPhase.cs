@@ -25,6 +25,20 @@ internal sealed class TightBroadPhase : DynamicTreeBroadPhase, IBroadPhase<Fixtu
     /// <summary>Far enough from any body that no fat box there can contain a real one.</summary>
     private const float Away = 1e6f;
 
+    // The park move goes to the tree itself: through the broad phase it would also queue the proxy
+    // for pairing, and the real move queues it again, so every re-inserted proxy was queried twice
+    // per step and its pairs sorted twice (the duplicates were dropped after the sort, so pairing
+    // is the same either way).
+    private readonly DynamicTree<FixtureProxy> tree;
+
+    internal TightBroadPhase()
+    {
+        var field = typeof(DynamicTreeBroadPhase<FixtureProxy>).GetField("_tree",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
+        tree = field?.GetValue(this) as DynamicTree<FixtureProxy> ?? throw new InvalidOperationException(
+            "Aether's broad phase no longer keeps its tree in '_tree'; update TightBroadPhase for this Aether.Physics2D version.");
+    }
+
     int IBroadPhase<FixtureProxy>.AddProxy(ref AABB aabb)
     {
         var shrunk = Shrunk(aabb);
@@ -42,7 +56,7 @@ internal sealed class TightBroadPhase : DynamicTreeBroadPhase, IBroadPhase<Fixtu
         var parked = shrunk;
         parked.LowerBound.X += Away;
         parked.UpperBound.X += Away;
-        MoveProxy(proxyId, ref parked, default);
+        tree.MoveProxy(proxyId, ref parked, default);
         MoveProxy(proxyId, ref shrunk, displacement);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using RagdollArena.Platform.Scene;
 
@@ -16,7 +17,9 @@ public sealed class TimerScheduler
     /// <summary>Frame times are sums of floats; a call due within this many seconds of now is due.</summary>
     internal const double TimeEpsilon = 1e-5;
 
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
+    // Compiled callers instead of MethodInfo.Invoke: reflection invocation costs a frame's worth of
+    // argument checks and wraps every exception; a compiled call is a plain virtual call.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>> Methods = new();
     private readonly Engine engine;
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
@@ -84,11 +87,11 @@ public sealed class TimerScheduler
             if (!e.Owner.GameObject.ActiveInHierarchy) continue;
             try
             {
-                e.Method.Invoke(e.Owner, null);
+                e.Method(e.Owner);
             }
-            catch (TargetInvocationException tie) when (tie.InnerException is not null)
+            catch (Exception ex)
             {
-                engine.Report(e.Owner, e.Name, tie.InnerException);
+                engine.Report(e.Owner, e.Name, ex);
             }
         }
         Compact();
@@ -96,21 +99,29 @@ public sealed class TimerScheduler
 
     private void Compact() => entries.RemoveAll(static e => e.Cancelled);
 
-    private static MethodInfo Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+    private static Action<Component> Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
     {
         var (t, n) = key;
         for (var cur = t; cur is not null; cur = cur.BaseType)
         {
             var m = cur.GetMethod(n, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m is not null) return m;
+            if (m is not null) return Compile(m);
         }
         throw new ArgumentException($"{t.Name} has no parameterless method '{n}'; delayed calls name a method of the component itself (use nameof).");
     });
 
+    /// <summary>A caller of <paramref name="method"/> on a component; virtual methods dispatch as MethodInfo.Invoke does.</summary>
+    private static Action<Component> Compile(MethodInfo method)
+    {
+        var owner = Expression.Parameter(typeof(Component), "owner");
+        var call = Expression.Call(Expression.Convert(owner, method.DeclaringType!), method);
+        return Expression.Lambda<Action<Component>>(call, owner).Compile();
+    }
+
     private sealed class Entry
     {
         public required Component Owner;
-        public required MethodInfo Method;
+        public required Action<Component> Method;
         public required string Name;
         public double Due;
         public float Interval;
