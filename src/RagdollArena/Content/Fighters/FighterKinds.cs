@@ -146,6 +146,7 @@ public static class FighterKinds
         LimitX2 = 40f,
         JumpForce = 20000f,
         Friction = 0.7f,
+        Gait = new Gait(Stride: 14f, Knee: 60f, Lean: 2f),
         WoundColours = [new Color(0.9f, 0.88f, 0.8f), new Color(0.8f, 0.78f, 0.7f), new Color(0.7f, 0.68f, 0.6f)],
     };
 
