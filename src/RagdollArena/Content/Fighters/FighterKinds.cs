@@ -115,6 +115,9 @@ public static class FighterKinds
         LimitX2 = 40f,
         JumpForce = 12000f,
         Friction = 0.9f,
+        // Light and springy: a high knee and slippery soles keep the swinging foot from snagging.
+        FootFriction = 0.4f,
+        Gait = new Gait(Stride: 14f, Knee: 105f, Lean: 2f),
         WoundColours = [new Color(0.35f, 0.22f, 0.08f), new Color(0.3f, 0.18f, 0.06f), new Color(0.4f, 0.26f, 0.1f)],
     };
 
