@@ -83,6 +83,9 @@ public static class FighterKinds
         LimitX2 = 40f,
         JumpForce = 60000f,
         Friction = 0.6f,
+        // Heavy on light legs (after a swing's recovery pose): a long stride and a high knee keep
+        // the swinging foot off the ground, so the body falls forward onto it instead of sliding.
+        Gait = new Gait(Stride: 20f, Knee: 110f),
         Sole = 0.5f,
         WoundColours = [new Color(0.15f, 0.15f, 0.17f), new Color(0.95f, 0.55f, 0.1f), new Color(0.3f, 0.3f, 0.32f)],
     };
