@@ -5,10 +5,11 @@ namespace RagdollArena.Content.Fighters;
 /// <summary>
 /// The fighter clips. They drive only the leg targets (`Blance.targetRotation` of the four leg
 /// pieces), so the arm poses of the battle loop are never overwritten; a kick switches the player
-/// off to pose a leg by hand. A walk cycle swings each thigh through ±24 degrees, the two legs half
-/// a cycle apart; while a foot moves backwards it is on the ground and pushes the body along,
-/// while it swings forward the knee bends so that it clears the ground. The clips are 0.4 s long
-/// and are played at the fighters' slow walk speeds (about 0.35), one stride pair a second or so.
+/// off to pose a leg by hand. A walk cycle swings each thigh through ± the kind's stride angle, the
+/// two legs half a cycle apart; while a foot moves backwards it is on the ground and pushes the body
+/// along, while it swings forward the knee bends so that it clears the ground. Every clip also holds
+/// the torso pieces (upright, or leaning into the walk), so leaving a walk ends its lean. The clips
+/// are played at the fighters' slow walk speeds (about 0.35), one stride pair a second or so.
 /// </summary>
 public static class FighterClips
 {
@@ -21,16 +22,26 @@ public static class FighterClips
     private const string Target = "Blance.targetRotation";
     private const float Length = 0.4f;
 
-    private static AnimClip[]? clips;
+    private static readonly Dictionary<Gait, AnimClip[]> clips = [];
 
-    /// <summary>The five clips (shared data; every player keeps its own time).</summary>
-    public static IReadOnlyList<AnimClip> All => clips ??= Make();
+    /// <summary>The five clips with the default walk cycle.</summary>
+    public static IReadOnlyList<AnimClip> All => For(Gait.Default);
 
-    private static AnimClip[] Make() =>
+    /// <summary>The five clips walking with <paramref name="gait"/> (shared data per cycle; every player keeps its own time).</summary>
+    public static IReadOnlyList<AnimClip> For(Gait gait)
+    {
+        lock (clips)
+        {
+            if (!clips.TryGetValue(gait, out var made)) clips[gait] = made = Make(gait);
+            return made;
+        }
+    }
+
+    private static AnimClip[] Make(Gait gait) =>
     [
         Pose(Standing, 0f, 0f, 0f, 0f),
-        Walk(WalkRight, 1f),
-        Walk(WalkLeft, -1f),
+        Walk(WalkRight, 1f, gait),
+        Walk(WalkLeft, -1f, gait),
         // Frozen stiff with the legs apart.
         Pose(Freeze, 12f, -12f, 12f, -12f),
         // Seated: the thighs are held by the fighter, the shins hang.
@@ -44,17 +55,19 @@ public static class FighterClips
         if (upRight is { } ur) clip.AddMemberCurve("UpLegRight", Target, new Keyframe(0, ur), new Keyframe(Length, ur));
         clip.AddMemberCurve("LowerLegLeft", Target, new Keyframe(0, lowLeft), new Keyframe(Length, lowLeft));
         clip.AddMemberCurve("LowerLegRight", Target, new Keyframe(0, lowRight), new Keyframe(Length, lowRight));
+        Torso(clip, 0f, Length);
         return clip;
     }
 
     /// <summary>A walk cycle; <paramref name="dir"/> 1 walks right (positive angles point a foot to the right), -1 left.</summary>
-    private static AnimClip Walk(string name, float dir)
+    private static AnimClip Walk(string name, float dir, Gait gait)
     {
-        const float swing = 24f, knee = 45f;
-        var clip = new AnimClip(name, Length, AnimWrapMode.Loop);
+        float swing = gait.Stride, knee = gait.Knee;
+        float length = gait.Length;
+        var clip = new AnimClip(name, length, AnimWrapMode.Loop);
         // Phase 0: the right foot lands in front; half a cycle later the left one does.
-        Keyframe[] Thigh(float phase) => Cycle(phase, t => dir * swing * Tri(t));
-        Keyframe[] Shin(float phase) => Cycle(phase, t =>
+        Keyframe[] Thigh(float phase) => Cycle(phase, length, t => dir * swing * Tri(t));
+        Keyframe[] Shin(float phase) => Cycle(phase, length, t =>
         {
             float thigh = swing * Tri(t);
             // Stance (first half): the shin follows the thigh; swing (second half): the knee bends back.
@@ -65,20 +78,29 @@ public static class FighterClips
         clip.AddMemberCurve("UpLegLeft", Target, Thigh(0.5f));
         clip.AddMemberCurve("LowerLegRight", Target, Shin(0f));
         clip.AddMemberCurve("LowerLegLeft", Target, Shin(0.5f));
+        // Leaning right is turning clockwise.
+        Torso(clip, -dir * gait.Lean, length);
         return clip;
+    }
+
+    /// <summary>Holds the three torso pieces at <paramref name="angle"/>; every clip does, so a clip change ends a walking lean.</summary>
+    private static void Torso(AnimClip clip, float angle, float length)
+    {
+        foreach (var piece in new[] { "Body1", "Body2", "Body3" })
+            clip.AddMemberCurve(piece, Target, new Keyframe(0, angle), new Keyframe(length, angle));
     }
 
     /// <summary>1 at the start of the cycle, -1 at its middle, back to 1 at the end.</summary>
     private static float Tri(float t) => t <= 0.5f ? 1f - 4f * t : -3f + 4f * t;
 
-    private static Keyframe[] Cycle(float phase, Func<float, float> value)
+    private static Keyframe[] Cycle(float phase, float length, Func<float, float> value)
     {
         const int n = 8;
         var keys = new Keyframe[n + 1];
         for (int k = 0; k <= n; k++)
         {
             float t = k / (float)n;
-            keys[k] = new Keyframe(t * Length, value((t + phase) % 1f));
+            keys[k] = new Keyframe(t * length, value((t + phase) % 1f));
         }
         return keys;
     }

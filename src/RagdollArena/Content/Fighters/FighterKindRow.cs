@@ -41,6 +41,10 @@ public sealed record FighterKindRow
     public float Sole { get; init; } = 0.8f;
     /// <summary>Friction of every piece's collider.</summary>
     public required float Friction { get; init; }
+    /// <summary>Friction of the soles (the lower legs' colliders) when it differs from <see cref="Friction"/>.</summary>
+    public float? FootFriction { get; init; }
+    /// <summary>The kind's walk cycle (stride and knee lift of its walk clips).</summary>
+    public Gait Gait { get; init; } = Gait.Default;
 
     /// <summary>Wound colours `red1a`, `red2a`, `red3a`.</summary>
     public required Color[] WoundColours { get; init; }

@@ -83,6 +83,9 @@ public static class FighterKinds
         LimitX2 = 40f,
         JumpForce = 60000f,
         Friction = 0.6f,
+        // Heavy on light legs (after a swing's recovery pose): a long stride and a high knee keep
+        // the swinging foot off the ground, so the body falls forward onto it instead of sliding.
+        Gait = new Gait(Stride: 20f, Knee: 110f),
         Sole = 0.5f,
         WoundColours = [new Color(0.15f, 0.15f, 0.17f), new Color(0.95f, 0.55f, 0.1f), new Color(0.3f, 0.3f, 0.32f)],
     };
@@ -115,6 +118,9 @@ public static class FighterKinds
         LimitX2 = 40f,
         JumpForce = 12000f,
         Friction = 0.9f,
+        // Light and springy: a high knee and slippery soles keep the swinging foot from snagging.
+        FootFriction = 0.4f,
+        Gait = new Gait(Stride: 14f, Knee: 105f, Lean: 2f),
         WoundColours = [new Color(0.35f, 0.22f, 0.08f), new Color(0.3f, 0.18f, 0.06f), new Color(0.4f, 0.26f, 0.1f)],
     };
 
@@ -146,6 +152,7 @@ public static class FighterKinds
         LimitX2 = 40f,
         JumpForce = 20000f,
         Friction = 0.7f,
+        Gait = new Gait(Stride: 14f, Knee: 60f, Lean: 2f),
         WoundColours = [new Color(0.9f, 0.88f, 0.8f), new Color(0.8f, 0.78f, 0.7f), new Color(0.7f, 0.68f, 0.6f)],
     };
 

@@ -73,7 +73,7 @@ public static class FighterTemplates
         root.Tag = FighterTags.Team(left);
         root.Layer = layer;
         var anim = root.AddComponent<ClipPlayer>();
-        foreach (var clip in FighterClips.All) anim.AddClip(clip);
+        foreach (var clip in FighterClips.For(row.Gait)) anim.AddClip(clip);
         var fighter = root.AddComponent<CharacterController>();
         fighter.dataArmor = DressArmor.Shared;
         extra?.Invoke(root);
@@ -276,7 +276,7 @@ public static class FighterTemplates
             col = box;
         }
         col.Offset = offset;
-        col.Friction = row.Friction;
+        col.Friction = part is BodyPart.LowerLegLeft or BodyPart.LowerLegRight ? row.FootFriction ?? row.Friction : row.Friction;
     }
 
     private static void AddFoot(GameObject leg, FighterKindRow row, PieceRow pr, Texture2D sheet, BodyPart part)
