@@ -14,9 +14,7 @@ internal static class BattleScene
     public static void Build(Engine engine, int count, float spacing = 2.5f)
     {
         float width = count * spacing + 20f;
-        var floor = new GameObject(engine, "Floor");
-        floor.Transform.Position = new Vector2(0f, -0.5f);
-        floor.AddComponent<BoxCollider2D>().Size = new Vector2(width, 1f);
+        FigureScene.Floor(engine, width);
 
         var builder = new FigureBuilder();
         float start = -(count - 1) * spacing / 2f;
