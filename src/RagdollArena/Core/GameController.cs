@@ -1,4 +1,6 @@
 using System.Globalization;
+using RagdollArena.Content.Screens;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;

@@ -1,4 +1,6 @@
 using System.Reflection;
+using RagdollArena.Content.Screens;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Animation;

@@ -1,6 +1,6 @@
 using RagdollArena.Core.Catalogue;
 
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Screens;
 
 /// <summary>
 /// The shown names and coin prices of the 85 items and the seven category captions. Prices are set

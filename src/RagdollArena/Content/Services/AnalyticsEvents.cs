@@ -1,6 +1,6 @@
 using RagdollArena.Services;
 
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>
 /// The analytics event name of each item handler: its category's event name, an underscore and a
