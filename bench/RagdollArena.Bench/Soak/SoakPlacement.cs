@@ -15,7 +15,7 @@ internal sealed class SoakPlacement(Engine engine, Equids catalogue, GameManager
     /// <summary>Places the item of <paramref name="row"/> for a side; null when the catalogue has no template for it.</summary>
     public GameObject? Place(ItemRow row, DrawRow? family, bool left, Vector2 at)
     {
-        var template = catalogue.ByField(left ? row.LeftTemplate : row.RightTemplate);
+        var template = row.Template(left).Get(catalogue);
         if (template is null) return null;
         var placed = template.Instantiate(engine, at);
         bool counted = family?.Counted ?? true;
@@ -39,7 +39,7 @@ internal sealed class SoakPlacement(Engine engine, Equids catalogue, GameManager
     /// </summary>
     public GameObject? Copy(ItemRow row, bool left, Vector2 at)
     {
-        var template = catalogue.ByField(left ? row.LeftTemplate : row.RightTemplate);
+        var template = row.Template(left).Get(catalogue);
         if (template is null) return null;
         var placed = template.Instantiate(engine, at);
         if (left) controller.AddObject_Left(placed, 1);
