@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace RagdollArena.Tests.Storage;
 
@@ -6,6 +7,7 @@ namespace RagdollArena.Tests.Storage;
 /// Makes a folder read-only for as long as this lives. Permissions alone do not stop the root user,
 /// which CI machines often are, so the folder is then also made immutable (chattr +i).
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyFolder : IDisposable
 {
     private readonly string path;
