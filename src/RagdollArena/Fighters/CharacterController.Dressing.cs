@@ -1,3 +1,4 @@
+using RagdollArena.Content.Layers;
 using System.Numerics;
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Grips;
@@ -142,7 +143,7 @@ public sealed partial class CharacterController
     public void Bomb(GameObject item)
     {
         Destroy(item);
-        var piece = dataArmor?.data.ByField(isPlayer_Left ? ArmourTable.BombPieceLeft : ArmourTable.BombPieceRight);
+        var piece = dataArmor is null ? null : ArmourTable.BombPiece(isPlayer_Left).Get(dataArmor.data);
         if (piece is not null && Body2.Exists())
             Spawn_BodyArmor(piece, Body2.Transform.Position + ArmourTable.BombOffset.For(isFaceR), Body2.GameObject);
     }
@@ -155,7 +156,7 @@ public sealed partial class CharacterController
         foreach (var part in ArmourTable.DressOrder)
         {
             if (row.Offsets[(int)part] is not { } offset || PartBody(part) is not { } rb || !rb.Exists()) continue;
-            var template = pieces.ByField(ArmourTable.PieceField(row.Prefix, part));
+            var template = row.Pieces.For(part)?.Get(pieces);
             if (template is null) continue;
             Spawn_BodyArmor(template, rb.Transform.Position + offset.For(isFaceR, isPlayer_Left), rb.GameObject);
         }
@@ -166,7 +167,7 @@ public sealed partial class CharacterController
         Destroy(item);
         isShield = true;
         Target(LowerHandLeft, isFaceR ? 90f : -90f);
-        var template = dataArmor?.data.ByField(row.PieceField);
+        var template = dataArmor is null ? null : row.Piece.Get(dataArmor.data);
         if (template is not null && LowerHandLeft.Exists())
             Spawn_Shield(template, LowerHandLeft.Transform.Position + ShieldOffset, LowerHandLeft.GameObject);
     }
@@ -174,7 +175,7 @@ public sealed partial class CharacterController
     private void DressHeadGear(GameObject item, HeadGearRow row)
     {
         Destroy(item);
-        var template = dataArmor?.data.ByField(isPlayer_Left ? row.PieceLeft : row.PieceRight);
+        var template = dataArmor is null ? null : row.Piece(isPlayer_Left).Get(dataArmor.data);
         if (template is not null && Head.Exists())
             Spawn_BodyArmor(template, Head.Transform.Position + row.Offset.For(isFaceR, isPlayer_Left), Head.GameObject);
     }

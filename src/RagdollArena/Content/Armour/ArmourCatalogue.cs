@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment.Area;
@@ -58,13 +59,13 @@ public static class ArmourCatalogue
     {
         foreach (bool left in new[] { true, false })
         {
-            foreach (var row in ArmourTable.Sets) equids.SetByField(left ? row.LeftField : row.RightField, ArmourPickup(row, left));
-            foreach (var row in ArmourTable.Shields) equids.SetByField(left ? row.LeftField : row.RightField, ShieldPickup(row, left));
-            foreach (var row in ArmourTable.HeadGear) equids.SetByField(left ? row.LeftField : row.RightField, HeadGearPickup(row, left));
-            equids.SetByField(left ? ArmourTable.BombLeftField : ArmourTable.BombRightField, BombPickup(left));
-            equids.SetByField(left ? ArmourTable.GasLeftField : ArmourTable.GasRightField, GasCan(left));
-            equids.SetByField(left ? ArmourTable.MineLeftField : ArmourTable.MineRightField, LandMine(left));
-            equids.SetByField(left ? ArmourTable.TrapLeftField : ArmourTable.TrapRightField, Trap(left));
+            foreach (var row in ArmourTable.Sets) row.Item.Template(left).Set(equids, ArmourPickup(row, left));
+            foreach (var row in ArmourTable.Shields) row.Item.Template(left).Set(equids, ShieldPickup(row, left));
+            foreach (var row in ArmourTable.HeadGear) row.Item.Template(left).Set(equids, HeadGearPickup(row, left));
+            ArmourTable.BombItem.Template(left).Set(equids, BombPickup(left));
+            ArmourTable.GasItem.Template(left).Set(equids, GasCan(left));
+            ArmourTable.MineItem.Template(left).Set(equids, LandMine(left));
+            ArmourTable.TrapItem.Template(left).Set(equids, Trap(left));
         }
     }
 
@@ -72,26 +73,25 @@ public static class ArmourCatalogue
     public static void FillPieces(Armor armor)
     {
         foreach (var row in ArmourTable.Sets)
-            foreach (var part in ArmourTable.DressOrder)
-                if (row.Offsets[(int)part] is not null)
-                    armor.SetByField(ArmourTable.PieceField(row.Prefix, part), ArmourPiece(row, part));
-        foreach (var row in ArmourTable.Shields) armor.SetByField(row.PieceField, WornShield(row));
+            foreach (var (part, field) in row.Pieces.Pieces)
+                field.Set(armor, ArmourPiece(row, part));
+        foreach (var row in ArmourTable.Shields) row.Piece.Set(armor, WornShield(row));
         foreach (var row in ArmourTable.HeadGear)
         {
-            armor.SetByField(row.PieceLeft, WornHeadGear(row, true));
-            armor.SetByField(row.PieceRight, WornHeadGear(row, false));
+            row.PieceLeft.Set(armor, WornHeadGear(row, true));
+            row.PieceRight.Set(armor, WornHeadGear(row, false));
         }
-        armor.SetByField(ArmourTable.BombPieceLeft, WornBomb(true));
-        armor.SetByField(ArmourTable.BombPieceRight, WornBomb(false));
+        ArmourTable.BombPieceLeft.Set(armor, WornBomb(true));
+        ArmourTable.BombPieceRight.Set(armor, WornBomb(false));
     }
 
     // ---- pickups -------------------------------------------------------------------------------
 
     /// <summary>The free armour set of a side.</summary>
-    public static Template ArmourPickup(ArmourRow row, bool left) => Once((left ? row.LeftField : row.RightField), () =>
+    public static Template ArmourPickup(ArmourRow row, bool left) => Once(row.Item.Template(left).Name, () =>
     {
-        var look = Look("pickup." + row.Prefix, () => ArmourArt.Pickup(row.Look, "pickup." + row.Prefix));
-        return new Template(left ? row.LeftField : row.RightField, root =>
+        var look = Look("pickup." + row.Pieces.Prefix, () => ArmourArt.Pickup(row.Look, "pickup." + row.Pieces.Prefix));
+        return new Template(row.Item.Template(left).Name, root =>
         {
             root.Tag = Tags.ArmorSeek(left);
             var size = Pickup(root, look.Sprite, look.ColliderSize, mass: 1f);
@@ -106,10 +106,10 @@ public static class ArmourCatalogue
     });
 
     /// <summary>The free shield of a side.</summary>
-    public static Template ShieldPickup(ShieldRow row, bool left) => Once(left ? row.LeftField : row.RightField, () =>
+    public static Template ShieldPickup(ShieldRow row, bool left) => Once(row.Item.Template(left).Name, () =>
     {
         var look = ShieldLook(row);
-        return new Template(left ? row.LeftField : row.RightField, root =>
+        return new Template(row.Item.Template(left).Name, root =>
         {
             root.Tag = Tags.ShieldSeek(left);
             Pickup(root, look.Sprite, look.ColliderSize, mass: 1f);
@@ -120,10 +120,10 @@ public static class ArmourCatalogue
     });
 
     /// <summary>The free head gear of a side.</summary>
-    public static Template HeadGearPickup(HeadGearRow row, bool left) => Once(left ? row.LeftField : row.RightField, () =>
+    public static Template HeadGearPickup(HeadGearRow row, bool left) => Once(row.Item.Template(left).Name, () =>
     {
         var look = HeadGearLook(row);
-        return new Template(left ? row.LeftField : row.RightField, root =>
+        return new Template(row.Item.Template(left).Name, root =>
         {
             root.Tag = Tags.XmenSeek(left);
             Pickup(root, look.Look.Sprite, look.Look.SpriteSize, mass: 0.8f);
@@ -132,10 +132,10 @@ public static class ArmourCatalogue
     });
 
     /// <summary>The free bomb of a side.</summary>
-    public static Template BombPickup(bool left) => Once(left ? ArmourTable.BombLeftField : ArmourTable.BombRightField, () =>
+    public static Template BombPickup(bool left) => Once(ArmourTable.BombItem.Template(left).Name, () =>
     {
         var look = Look("pickup.bomb", () => AreaArt.BombPickup("pickup.bomb"));
-        return new Template(left ? ArmourTable.BombLeftField : ArmourTable.BombRightField, root =>
+        return new Template(ArmourTable.BombItem.Template(left).Name, root =>
         {
             root.Tag = Tags.BombSeek(left);
             Pickup(root, look.Sprite, look.ColliderSize, mass: 1.2f);
@@ -161,12 +161,12 @@ public static class ArmourCatalogue
     private static int BothTeams => FighterLayers.MaskLeftTeam | FighterLayers.MaskRightTeam;
 
     /// <summary>The petrol can.</summary>
-    public static Template GasCan(bool left) => Once(left ? ArmourTable.GasLeftField : ArmourTable.GasRightField, () =>
+    public static Template GasCan(bool left) => Once(ArmourTable.GasItem.Template(left).Name, () =>
     {
         var look = Look("gas", () => AreaArt.GasCan("gas"));
         var cloud = GasCloud;
         var blast = ArmourTable.PetrolGas;
-        return new Template(left ? ArmourTable.GasLeftField : ArmourTable.GasRightField, root =>
+        return new Template(ArmourTable.GasItem.Template(left).Name, root =>
         {
             Pickup(root, look.Sprite, look.ColliderSize, mass: 1.5f);
             var gas = root.AddComponent<PetroGas>();
@@ -179,12 +179,12 @@ public static class ArmourCatalogue
     });
 
     /// <summary>The land mine.</summary>
-    public static Template LandMine(bool left) => Once(left ? ArmourTable.MineLeftField : ArmourTable.MineRightField, () =>
+    public static Template LandMine(bool left) => Once(ArmourTable.MineItem.Template(left).Name, () =>
     {
         var look = Look("mine", () => AreaArt.Mine("mine"));
         var bang = MineBlast;
         var blast = ArmourTable.LandMine;
-        return new Template(left ? ArmourTable.MineLeftField : ArmourTable.MineRightField, root =>
+        return new Template(ArmourTable.MineItem.Template(left).Name, root =>
         {
             Pickup(root, look.Sprite, look.ColliderSize, mass: 3f);
             var mine = root.AddComponent<LandMineCollider>();
@@ -204,7 +204,7 @@ public static class ArmourCatalogue
     public const float TrapJawTurn = 78f;
 
     /// <summary>The bear trap.</summary>
-    public static Template Trap(bool left) => Once(left ? ArmourTable.TrapLeftField : ArmourTable.TrapRightField, () =>
+    public static Template Trap(bool left) => Once(ArmourTable.TrapItem.Template(left).Name, () =>
     {
         var plate = Look("trap.base", () => AreaArt.TrapBase("trap.base"));
         var jaw = Look("trap.jaw", () => AreaArt.TrapJaw("trap.jaw"));
@@ -213,7 +213,7 @@ public static class ArmourCatalogue
             .AddCurve(TrapJawLeft, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(0.12f, TrapJawTurn))
             .AddCurve(TrapJawRight, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(0.12f, -TrapJawTurn)));
         var row = ArmourTable.Trap;
-        return new Template(left ? ArmourTable.TrapLeftField : ArmourTable.TrapRightField, root =>
+        return new Template(ArmourTable.TrapItem.Template(left).Name, root =>
         {
             var size = Pickup(root, plate.Sprite, plate.ColliderSize, mass: 3f);
             foreach (var (name, sign) in new[] { (TrapJawLeft, -1f), (TrapJawRight, 1f) })
@@ -242,7 +242,7 @@ public static class ArmourCatalogue
     /// <summary>A set's piece for a body part.</summary>
     public static Template ArmourPiece(ArmourRow row, BodyPart part)
     {
-        string field = ArmourTable.PieceField(row.Prefix, part);
+        string field = row.Pieces.For(part)!.Name;
         return Once(field, () =>
         {
             var look = Look("dress." + field, () => ArmourArt.Piece(row.Look, part, field));
@@ -267,10 +267,10 @@ public static class ArmourCatalogue
         Look("shield." + row.Kind, () => AreaArt.Shield(row.Shape, row.Face, row.Rim, "shield." + row.Kind));
 
     /// <summary>The worn shield: its picture and a solid box, which joins its arm's body.</summary>
-    public static Template WornShield(ShieldRow row) => Once(row.PieceField, () =>
+    public static Template WornShield(ShieldRow row) => Once(row.Piece.Name, () =>
     {
         var look = ShieldLook(row);
-        return new Template(row.PieceField, root =>
+        return new Template(row.Piece.Name, root =>
         {
             var art = new GameObject(root.Engine, "Art");
             art.Transform.SetParent(root.Transform, false);
@@ -287,12 +287,12 @@ public static class ArmourCatalogue
     public const float BeamWidth = 0.14f;
 
     /// <summary>The worn head gear of a side, with its laser.</summary>
-    public static Template WornHeadGear(HeadGearRow row, bool left) => Once(left ? row.PieceLeft : row.PieceRight, () =>
+    public static Template WornHeadGear(HeadGearRow row, bool left) => Once(row.Piece(left).Name, () =>
     {
         var gear = HeadGearLook(row);
         var look = gear.Look;
         var emitterPx = gear.Emitter;
-        return Dress(left ? row.PieceLeft : row.PieceRight, look, FighterTemplates.SortOrder(BodyPart.Head) + 2, (root, art) =>
+        return Dress(row.Piece(left).Name, look, FighterTemplates.SortOrder(BodyPart.Head) + 2, (root, art) =>
         {
             var emitter = new GameObject(root.Engine, "Emitter");
             emitter.Transform.SetParent(art, false);
@@ -329,12 +329,12 @@ public static class ArmourCatalogue
     });
 
     /// <summary>The worn bomb of a side.</summary>
-    public static Template WornBomb(bool left) => Once(left ? ArmourTable.BombPieceLeft : ArmourTable.BombPieceRight, () =>
+    public static Template WornBomb(bool left) => Once(ArmourTable.BombPiece(left).Name, () =>
     {
         var look = Look("dress.bomb", () => AreaArt.BombVest("dress.bomb"));
         var boom = BombBlast;
         var row = ArmourTable.Bomb;
-        return Dress(left ? ArmourTable.BombPieceLeft : ArmourTable.BombPieceRight, look, FighterTemplates.SortOrder(BodyPart.Body2) + 2, (root, _) =>
+        return Dress(ArmourTable.BombPiece(left).Name, look, FighterTemplates.SortOrder(BodyPart.Body2) + 2, (root, _) =>
         {
             var bomb = root.AddComponent<BombAttack>();
             bomb.isLeft = left;

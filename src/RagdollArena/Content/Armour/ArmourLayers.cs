@@ -1,3 +1,4 @@
+using RagdollArena.Content.Layers;
 using RagdollArena.Platform.Scene;
 
 namespace RagdollArena.Content.Armour;

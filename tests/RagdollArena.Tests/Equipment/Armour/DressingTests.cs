@@ -206,10 +206,10 @@ public class DressingTests
         Assert.Equal(layer, worn.Layer);
         Assert.Equal(layer, c.LayerIgnoreRaycast);
         Assert.Same(c.LowerHandLeft, worn.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
-        Assert.True(e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(RagdollArena.Content.WeaponTags.ProjectileLayer_R)));
-        Assert.False(e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(RagdollArena.Content.WeaponTags.ProjectileLayer_L)));
+        Assert.True(e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(RagdollArena.Content.Layers.WeaponTags.ProjectileLayer_R)));
+        Assert.False(e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(RagdollArena.Content.Layers.WeaponTags.ProjectileLayer_L)));
         Assert.False(e.Physics.GetLayerCollision(layer, 0));
-        Assert.False(e.Physics.GetLayerCollision(layer, RagdollArena.Content.FighterLayers.BodyRight));
+        Assert.False(e.Physics.GetLayerCollision(layer, RagdollArena.Content.Layers.FighterLayers.BodyRight));
     }
 
     // The camera blast goes 1 to the left team's right and 1 to the right team's left, whatever the facing.
@@ -252,7 +252,7 @@ public class DressingTests
         Assert.True(c.isBomb);
         var bomb = c.Body2.Transform.Children.Select(t => t.GameObject).Single(o => o.GetComponent<RagdollArena.Equipment.Area.BombAttack>() is not null);
         Assert.Equal(-0.3f, bomb.Transform.Position.X - at.X, 3);
-        Assert.Equal(1 << RagdollArena.Content.FighterLayers.BodyLeft, bomb.GetComponent<RagdollArena.Equipment.Area.BombAttack>()!.layerPoint);
+        Assert.Equal(1 << RagdollArena.Content.Layers.FighterLayers.BodyLeft, bomb.GetComponent<RagdollArena.Equipment.Area.BombAttack>()!.layerPoint);
     }
 
     [Fact]

@@ -102,8 +102,8 @@ public class PickupTests
         var second = ArmourItem(e, ItemTypeArmor.IronArmor, true, left.LowerLegLeft!.Position + new Vector2(0f, 0.5f));
         e.RunSeconds(1f, Frame);
         Assert.False(right.isShield);
-        Assert.Equal(RagdollArena.Content.Tags.ShieldSeek(true), shield.Tag);
+        Assert.Equal(RagdollArena.Content.Layers.Tags.ShieldSeek(true), shield.Tag);
         Assert.True(second.Exists());
-        Assert.Equal(RagdollArena.Content.Tags.ArmorSeek(true), second.Tag);
+        Assert.Equal(RagdollArena.Content.Layers.Tags.ArmorSeek(true), second.Tag);
     }
 }
