@@ -158,7 +158,7 @@ public static class ArmourCatalogue
 
     // ---- placed area items ---------------------------------------------------------------------
 
-    private static int BothTeams => FighterLayers.MaskLeftTeam | FighterLayers.MaskRightTeam;
+    private static int BothTeams => GameLayers.MaskLeftTeam | GameLayers.MaskRightTeam;
 
     /// <summary>The petrol can.</summary>
     public static Template GasCan(bool left) => Once(ArmourTable.GasItem.Template(left).Name, () =>
@@ -320,8 +320,8 @@ public static class ArmourCatalogue
             var laser = root.AddComponent<XmenAttack>();
             laser.item = row.Attack;
             laser.isLeft = left;
-            laser.layer_L = FighterLayers.MaskLeftTeam;
-            laser.layer_R = FighterLayers.MaskRightTeam;
+            laser.layer_L = GameLayers.MaskLeftTeam;
+            laser.layer_R = GameLayers.MaskRightTeam;
             laser.Linea = line;
             laser.tr = emitter.Transform;
             laser.col = col;
@@ -340,8 +340,8 @@ public static class ArmourCatalogue
             bomb.isLeft = left;
             bomb.dame = BombAttack.BlastDamage;
             bomb.effect = boom;
-            bomb.layerPoint = 1 << FighterLayers.BodyLeft;
-            bomb.layerPoint_R = 1 << FighterLayers.BodyRight;
+            bomb.layerPoint = 1 << GameLayers.BodyLeft;
+            bomb.layerPoint_R = 1 << GameLayers.BodyRight;
             bomb.fieldoImpact = row.Radius;
             bomb.force = row.Force;
             root.AddComponent<BlastFlash>().effect = boom;

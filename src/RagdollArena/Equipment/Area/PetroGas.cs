@@ -29,7 +29,7 @@ public sealed class PetroGas : Component
     {
         if (Exploded) return;
         var other = collision.Collider.GameObject;
-        if (!WeaponLayers.IsOn(other, WeaponTags.BodyLayer_L) && !WeaponLayers.IsOn(other, WeaponTags.BodyLayer_R)) return;
+        if (other.Layer is not (GameLayers.BodyLeft or GameLayers.BodyRight)) return;
         Exploded = true;
         Explode();
         Spawn_Topping(effect);

@@ -194,7 +194,7 @@ public class DressingTests
     }
 
     [Fact]
-    public void A_worn_shield_sits_on_its_sides_shield_layer_and_stops_the_enemys_shots_only()
+    public void A_worn_shield_sits_on_its_sides_shield_layer_and_meets_only_the_enemy()
     {
         using var arena = Arena();
         var e = arena.Engine;
@@ -202,14 +202,13 @@ public class DressingTests
         e.RunSeconds(0.2f, Frame);
         c.Pick_Shield(ShieldItem(e, ItemTypeShield.Shield_Roman, true, new Vector2(30f, 1f)));
         var worn = c.LowerHandLeft!.Transform.Children.Select(t => t.GameObject).Single(o => o.GetComponent<BoxCollider2D>() is not null);
-        int layer = e.Layers.NameToLayer(ArmourLayers.ShieldLeftName);
+        int layer = e.Layers.NameToLayer("Shield.L");
         Assert.Equal(layer, worn.Layer);
         Assert.Equal(layer, c.LayerIgnoreRaycast);
         Assert.Same(c.LowerHandLeft, worn.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
-        Assert.True(e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(RagdollArena.Content.Layers.WeaponTags.ProjectileLayer_R)));
-        Assert.False(e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(RagdollArena.Content.Layers.WeaponTags.ProjectileLayer_L)));
-        Assert.False(e.Physics.GetLayerCollision(layer, 0));
-        Assert.False(e.Physics.GetLayerCollision(layer, RagdollArena.Content.Layers.FighterLayers.BodyRight));
+        // The enemy's shots and blows and bodies meet it; nothing of its own side does.
+        foreach (var (other, meets) in new[] { ("Projectile.R", true), ("Weapon.R", true), ("Body.R", true), ("Projectile.L", false), ("Weapon.L", false), ("Body.L", false) })
+            Assert.Equal(meets, e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(other)));
     }
 
     // The camera blast goes 1 to the left team's right and 1 to the right team's left, whatever the facing.
@@ -252,7 +251,7 @@ public class DressingTests
         Assert.True(c.isBomb);
         var bomb = c.Body2.Transform.Children.Select(t => t.GameObject).Single(o => o.GetComponent<RagdollArena.Equipment.Area.BombAttack>() is not null);
         Assert.Equal(-0.3f, bomb.Transform.Position.X - at.X, 3);
-        Assert.Equal(1 << RagdollArena.Content.Layers.FighterLayers.BodyLeft, bomb.GetComponent<RagdollArena.Equipment.Area.BombAttack>()!.layerPoint);
+        Assert.Equal(1 << RagdollArena.Content.Layers.GameLayers.BodyLeft, bomb.GetComponent<RagdollArena.Equipment.Area.BombAttack>()!.layerPoint);
     }
 
     [Fact]
