@@ -93,15 +93,19 @@ public sealed partial class CharacterController
         if (ranged.Exists()) isAttack = true;
     }
 
-    /// <summary>A walking step routine to the left: every <paramref name="seconds"/> the root moves by −speed × frame time.</summary>
+    /// <summary>A walking step routine to the left: every <paramref name="seconds"/> the root moves by −speed × 1/60 s.</summary>
     public IEnumerator<Wait> WalkLeftRoutine(float seconds) => new WalkStepRoutine(this, seconds, -1f);
 
     /// <summary>A walking step routine to the right.</summary>
     public IEnumerator<Wait> WalkRightRoutine(float seconds) => new WalkStepRoutine(this, seconds, 1f);
 
-    /// <summary>One step of a walking routine.</summary>
+    /// <summary>
+    /// One step of a walking routine: the root moves by speed × the frame length the walk was tuned
+    /// at, the same at every frame rate (by the frame's own time it was twice as far at 30 frames a
+    /// second as at 60, and under half as far at 144).
+    /// </summary>
     internal void WalkStep(float direction) =>
-        Transform.Position += new Vector2(direction * speed * Time.DeltaTime, 0f);
+        Transform.Position += new Vector2(direction * speed * BalanceStep.TunedFrameSeconds, 0f);
 
     /// <summary>Enemy check of a left fighter (every 0.3 s in battle).</summary>
     public void FindEnemyRayCastXanh()

@@ -355,6 +355,9 @@ public sealed partial class CharacterController
         weapon.Transform.Rotation = rotation ?? point.Transform.Rotation;
     }
 
+    /// <summary>True when <paramref name="weapon"/> is the melee weapon or gun the fighter holds.</summary>
+    internal bool Holds(GameObject weapon) => ReferenceEquals(weapon, stabbing) || ReferenceEquals(weapon, ranged);
+
     // ---- re-grips (the turn-round renewal of the hold) ----
 
     /// <summary>Removes the weapon's welds to either lower arm.</summary>
