@@ -1,4 +1,5 @@
 using RagdollArena.Core.Catalogue;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Weapons;
 
@@ -9,21 +10,11 @@ namespace RagdollArena.Content.Weapons;
 /// </summary>
 public static class DressArmor
 {
-    private static readonly object Gate = new();
-    private static DataArmor? shared;
-
     /// <summary>The shared asset, with its weapon pieces filled.</summary>
-    public static DataArmor Shared
+    public static DataArmor Shared => ContentCache.Get("armour.dress", () =>
     {
-        get
-        {
-            lock (Gate)
-            {
-                if (shared is not null) return shared;
-                var asset = new DataArmor();
-                WeaponCatalogue.FillDressWeapons(asset.data);
-                return shared = asset;
-            }
-        }
-    }
+        var asset = new DataArmor();
+        WeaponCatalogue.FillDressWeapons(asset.data);
+        return asset;
+    });
 }
