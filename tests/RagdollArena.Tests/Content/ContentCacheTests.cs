@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Armour;
 using RagdollArena.Content.Cache;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Weapons;
@@ -63,20 +64,21 @@ public sealed class ContentCacheTests
         var equids = new Equids();
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
+        ArmourCatalogue.Fill(equids);
         var armor = new Armor();
         WeaponCatalogue.FillDressWeapons(armor);
+        ArmourCatalogue.FillPieces(armor);
+        var copied = ItemTable.Rows.SelectMany(r => new[] { r.Left.Get(equids), r.Right.Get(equids) })
+            .Concat(typeof(Armor).GetFields().Select(f => (Template?)f.GetValue(armor)))
+            .Concat(Enum.GetValues<ItemTypeRanged>().SelectMany(k => new[] { WeaponCatalogue.Projectile(k, true), WeaponCatalogue.Projectile(k, false) }))
+            .Concat([WeaponCatalogue.Dust, WeaponCatalogue.Blast, WeaponCatalogue.Topping, ArmourCatalogue.BombBlast, ArmourCatalogue.GasCloud,
+                ArmourCatalogue.MineBlast, FighterEffects.Bleed, FighterEffects.Hit, FighterEffects.SplintersLeft, FighterEffects.SplintersRight])
+            .OfType<Template>()
+            .ToList();
+        Assert.True(copied.Count > 150, $"only {copied.Count} templates to copy");
         var e = WeaponKit.NewEngine();
         float x = 0f;
-        var filled = FighterKinds.All.Select(r => r.Item).Concat(WeaponTable.Melee.Select(r => r.Item)).Concat(WeaponTable.Ranged.Select(r => r.Item));
-        foreach (var item in filled)
-            foreach (bool left in new[] { true, false })
-                item.Template(left).Get(equids)!.Instantiate(e, new Vector2(x += 30f, 0f));
-        foreach (var kind in Enum.GetValues<ItemTypeRanged>())
-            foreach (bool left in new[] { true, false })
-                WeaponCatalogue.Projectile(kind, left).Instantiate(e, new Vector2(x += 30f, 0f));
-        foreach (var t in new[] { armor.stab_Woon!, armor.stab_arbiter!, WeaponCatalogue.Dust, WeaponCatalogue.Blast, WeaponCatalogue.Topping,
-                     FighterEffects.Bleed, FighterEffects.Hit, FighterEffects.SplintersLeft, FighterEffects.SplintersRight })
-            t.Instantiate(e, new Vector2(x += 30f, 0f));
+        foreach (var t in copied) t.Instantiate(e, new Vector2(x += 30f, 0f));
         e.Frame(WeaponKit.Step);
 
         Assert.Equal(built, ContentCache.Count);

@@ -1,3 +1,4 @@
+using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Content.Weapons;
@@ -17,6 +18,7 @@ public static class ContentPreload
     [
         ("fighters", FighterTemplates.BuildAhead),
         ("weapons", WeaponCatalogue.BuildAhead),
+        ("armour", ArmourCatalogue.BuildAhead),
         ("dress", static () => _ = DressArmor.Shared),
         ("sounds", static () => _ = GameSounds.All),
     ];
