@@ -101,7 +101,7 @@ internal sealed class SoakBattle
         var items = new List<(ItemRow Row, DrawRow Family, bool Left, bool InHand, Vector2 At)>();
         foreach (var family in SoakDraw.Items)
         {
-            var rows = ItemTable.Rows.Where(r => r.Category == family.Category && r.Left.Get(arena.Catalogue) is not null).ToArray();
+            var rows = ItemTable.Rows.Where(r => r.Category == family.Category && (family.Includes?.Invoke(r) ?? true) && r.Left.Get(arena.Catalogue) is not null).ToArray();
             if (rows.Length == 0) continue;
             foreach (bool left in new[] { true, false })
             {

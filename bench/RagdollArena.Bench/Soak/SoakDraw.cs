@@ -1,4 +1,5 @@
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Machines;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 
@@ -11,7 +12,8 @@ namespace RagdollArena.Bench.Soak;
 ///   1. one line in <see cref="FillCatalogue"/> that fills the family's templates into the catalogue;
 ///   2. one row in <see cref="Items"/> that says how many a side get, whether placement counts them
 ///      as persons, which find list placement fires, and how a fighter is handed one directly.
-/// Every item of the row's category whose template the catalogue then holds is drawn, about half
+/// Every item of the row's category (or of the part of it the row includes, where two families share
+/// a category) whose template the catalogue then holds is drawn, about half
 /// of them straight into a fighter's hands (when the row can hand one over) and the rest placed on
 /// the side's half of the field through <see cref="SoakPlacement"/>, which makes the calls that
 /// touch placement makes. Nothing else in the soak names a family.
@@ -26,6 +28,7 @@ internal static class SoakDraw
     {
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
+        MachineTemplates.Fill(equids);
     }
 
     /// <summary>The item families drawn besides the fighters.</summary>
@@ -34,5 +37,7 @@ internal static class SoakDraw
         //  category              most a side  counted  find list placement fires                       handed to a fighter by
         new(ItemCategory.Melee,   6,           false,   (m, left) => left ? m.m_FindStab_L : m.m_FindStab_R, (c, item) => c.Pick_Stabbing(item)),
         new(ItemCategory.Ranged,  6,           false,   (m, left) => left ? m.m_FindGun_L : m.m_FindGun_R,   (c, item) => c.Pick_Ranged(item)),
+        // Machines drive and fire on their own and are counted; the category's trap and mine are not machines of this family.
+        new(ItemCategory.Machine, 2,           true,    null,                                                null, Includes: r => MachineTable.Of(r) is not null),
     ];
 }

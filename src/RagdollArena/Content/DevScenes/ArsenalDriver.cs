@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Machines;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Input;
@@ -10,8 +11,8 @@ namespace RagdollArena.Content.DevScenes;
 /// <summary>
 /// Keys of the arsenal scene. Tab switches the side; 1-4 place a Ragdoll, Android, Bambo or Bone;
 /// M places the next melee weapon, G the next gun, A the next armour set, S the next shield, X the
-/// next blast head gear, B a bomb, P a petrol can, L a land mine and T a trap (each press takes the
-/// next item of its key); Enter presses the battle button; Backspace clears both sides. Items are
+/// next blast head gear, B a bomb, P a petrol can, L a land mine, T a trap and C the next machine
+/// (each press takes the next item of its key; machines count for their side as fighters do); Enter presses the battle button; Backspace clears both sides. Items are
 /// registered and announced to the side's fighters as placement does.
 /// </summary>
 public sealed class ArsenalDriver : Component
@@ -24,8 +25,11 @@ public sealed class ArsenalDriver : Component
 
     private static readonly ItemRow[] Fighters = ItemTable.Rows.Where(r => r.Category == ItemCategory.Fighter).ToArray();
 
-    /// <summary>One key of the scene: the items it cycles through and the find list it announces them on (none for placed hazards).</summary>
-    private sealed record ItemKey(Key Key, string Label, ItemRow[] Items, Func<GameManager, bool, TeamCallbackList>? Find);
+    /// <summary>
+    /// One key of the scene: the items it cycles through, the find list it announces them on (none
+    /// for placed hazards), and whether placement counts them as persons of their side.
+    /// </summary>
+    private sealed record ItemKey(Key Key, string Label, ItemRow[] Items, Func<GameManager, bool, TeamCallbackList>? Find, bool Counted = false);
 
     private static ItemRow[] Rows(params string[] handlers) => handlers.Select(h => ItemTable.Rows.First(r => r.Handler == h)).ToArray();
 
@@ -40,6 +44,7 @@ public sealed class ArsenalDriver : Component
         new(Key.P, "petrol", Rows("A_PertroGas"), null),
         new(Key.L, "mine", Rows("MC_Landmine"), null),
         new(Key.T, "trap", Rows("MC_Trap"), null),
+        new(Key.C, "machine", MachineTable.All.Select(r => r.Item).ToArray(), null, Counted: true),
     ];
 
     private readonly int[] next = new int[Keys.Length];
@@ -58,7 +63,7 @@ public sealed class ArsenalDriver : Component
         for (int k = 0; k < Keys.Length; k++)
         {
             if (!input.GetKeyDown(Keys[k].Key)) continue;
-            Place(Keys[k].Items[next[k]], counted: false);
+            Place(Keys[k].Items[next[k]], counted: Keys[k].Counted);
             next[k] = (next[k] + 1) % Keys[k].Items.Length;
             ShowHelp();
         }

@@ -1,0 +1,246 @@
+using System.Numerics;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Equipment.Machines;
+
+public sealed partial class MachineManager
+{
+    /// <summary>What the range test of a fire call found.</summary>
+    public enum RangeResult
+    {
+        /// <summary>No enemy held, or none with the tag: the call does nothing.</summary>
+        Nothing,
+        /// <summary>The nearest enemy is at or beyond the range: a drive routine started.</summary>
+        Drove,
+        /// <summary>The nearest enemy is within range: the machine fires.</summary>
+        InRange,
+    }
+
+    /// <summary>
+    /// The test every fire call begins with: the nearest object with the enemy tag (the first of
+    /// equal distances) is within <see cref="farValue"/>, or else one more drive routine starts.
+    /// </summary>
+    public RangeResult RangeTest()
+    {
+        if (!Enemy.Exists()) return RangeResult.Nothing;
+        Engine.Objects.FindAllWithTag(str, enemyList);
+        if (enemyList.Count == 0) return RangeResult.Nothing;
+        float nearest = float.MaxValue;
+        for (int k = 0; k < enemyList.Count; k++)
+        {
+            float d = DistanceTo(enemyList[k]);
+            if (d < nearest)
+            {
+                nearest = d;
+                closestStabbIndex = k;
+            }
+        }
+        if (nearest >= farValue)
+        {
+            StartDrive();
+            return RangeResult.Drove;
+        }
+        return RangeResult.InRange;
+    }
+
+    /// <summary>Panzer and drone: the firing animation, the muzzle effect and one shot from <see cref="point"/>.</summary>
+    public void Shoot_Machine()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        PlayAnim(FireState);
+        FireFromPoint();
+    }
+
+    private void FireFromPoint()
+    {
+        StartRoutine(StopAnimator());
+        if (effect.Exists()) effect.SetActive(true);
+        Shot(point);
+        AudioPanShoot();
+        if (effect.Exists()) StartRoutine(HideEffect());
+    }
+
+    /// <summary>
+    /// Terminator: one call of a burst. The tenth call fires nothing; it cancels every scheduled
+    /// call and starts the next burst after the pause of <see cref="time"/> seconds.
+    /// </summary>
+    public void Shoot_Burst()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        PlayAnim(FireState);
+        numBullet++;
+        if (numBullet > MachineFire.BurstShots)
+        {
+            CancelInvoke();
+            InvokeRepeating(nameof(Shoot_Burst), time, 0.1f);
+            StartFindingEnemy();
+            numBullet = 0;
+            return;
+        }
+        FireFromPoint();
+    }
+
+    /// <summary>Canon: a ball at a fresh speed in [30, 50), with its smoke at the muzzle.</summary>
+    public void Shoot_Canon()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        if (effect.Exists()) effect.SetActive(true);
+        speed = Engine.Random.Range(MachineFire.CanonSpeedMin, MachineFire.CanonSpeedMax);
+        Shot(point);
+        AudioShoot();
+        if (effect.Exists()) StartRoutine(HideEffect());
+    }
+
+    /// <summary>
+    /// Hwacha: a volley of four arrows 0.2 s apart at one speed; after six volleys a pause of
+    /// <see cref="time"/> seconds. Driving starts the series again from its first volley.
+    /// </summary>
+    public void Shoot_Hwacha()
+    {
+        var range = RangeTest();
+        if (range == RangeResult.Drove) numberHawcha = 0;
+        if (range != RangeResult.InRange) return;
+        numberHawcha++;
+        if (numberHawcha > MachineFire.HwachaVolleys)
+        {
+            numberHawcha = 0;
+            CancelInvoke();
+            InvokeRepeating(nameof(Shoot_Hwacha), time, 1f);
+            StartFindingEnemy();
+            return;
+        }
+        speed = Engine.Random.Range(MachineFire.HwachaSpeedMin, MachineFire.HwachaSpeedMax);
+        Shot(point);
+        Hide(arow1);
+        AudioShoot();
+        Invoke(nameof(LaunchArrow2), MachineFire.ArrowGap);
+    }
+
+    public void LaunchArrow2()
+    {
+        Hide(arow2);
+        Shot(point2);
+        Invoke(nameof(LaunchArrow3), MachineFire.ArrowGap);
+    }
+
+    public void LaunchArrow3()
+    {
+        Hide(arow3);
+        Shot(point3);
+        Invoke(nameof(LaunchArrow4), MachineFire.ArrowGap);
+    }
+
+    public void LaunchArrow4()
+    {
+        Hide(arow4);
+        Shot(point4);
+        Invoke(nameof(ReloadArrows), MachineFire.ArrowGap);
+    }
+
+    /// <summary>Shows the four loaded arrows again.</summary>
+    public void ReloadArrows()
+    {
+        Show(arow1);
+        Show(arow2);
+        Show(arow3);
+        Show(arow4);
+    }
+
+    /// <summary>Hides the first three loaded arrows and shows the fourth (for an animation to call).</summary>
+    public void ReloadLastArrow()
+    {
+        Hide(arow1);
+        Hide(arow2);
+        Hide(arow3);
+        Show(arow4);
+    }
+
+    /// <summary>
+    /// Ballista: the loaded bolt leaves at <see cref="point"/> and flies its arc from
+    /// <see cref="pSpawn"/> to the aim point of <see cref="Enemy"/> (the enemy held, not
+    /// necessarily the nearest); the next bolt shows 1 s later.
+    /// </summary>
+    public void Shoot_Ballista()
+    {
+        if (RangeTest() != RangeResult.InRange || point is null) return;
+        Hide(arow);
+        var template = isLeft ? bullet_L : bullet_R;
+        if (template is not null)
+        {
+            var bolt = Instantiate(template, point.Position, point.Rotation);
+            if (bolt.GetComponent<ArrowBallisa>() is { } flight)
+            {
+                flight.player = pSpawn;
+                flight.target = Enemy is { } e && e.Transform.ChildCount > 1 ? e.Transform.GetChild(1) : Enemy?.Transform;
+            }
+        }
+        AudioShoot();
+        Invoke(nameof(ArrowOn), 1f);
+    }
+
+    /// <summary>Shows the loaded bolt.</summary>
+    public void ArrowOn() => Show(arow);
+
+    /// <summary>Hides the loaded bolt (for an animation to call).</summary>
+    public void ArrowOff() => Hide(arow);
+
+    /// <summary>Trebuchet: the throw animation, whose release event (<see cref="ActionAnim"/>) lets the stone go.</summary>
+    public void Shoot_Trebuchet()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        PlayAnim(ThrowState);
+        AudioShoot();
+        StartRoutine(ReloadStone());
+    }
+
+    /// <summary>The trebuchet's release, called by its throw animation: the stone leaves the sling.</summary>
+    public void ActionAnim()
+    {
+        if (isDie) return;
+        Hide(bulletTre);
+        Shot(point);
+    }
+
+    /// <summary>
+    /// A copy of the side's shot at a launch point, with the point's rotation, flying along the
+    /// point's right axis: backwards times the speed for a left machine, forwards for a right one
+    /// (the templates turn their launch points so that both leave towards the enemy).
+    /// </summary>
+    public GameObject? Shot(Transform? launch)
+    {
+        var template = isLeft ? bullet_L : bullet_R;
+        if (launch is null || template is null) return null;
+        var copy = Instantiate(template, launch.Position, launch.Rotation);
+        if (copy.GetComponent<Rigidbody2D>() is { } rb) rb.Velocity = ShotVelocity(launch.Right, speed, isLeft);
+        return copy;
+    }
+
+    /// <summary>The velocity of a shot along a launch point's right axis for a side.</summary>
+    public static Vector2 ShotVelocity(Vector2 right, float speed, bool left) => right * (left ? -speed : speed);
+
+    private void PlayAnim(string state)
+    {
+        if (!anim.Exists() || !HasState(anim, state)) return;
+        anim.Enabled = true;
+        anim.Rebind();
+        anim.Play(state);
+    }
+
+    private static bool HasState(Platform.Animation.Animator animator, string state)
+    {
+        foreach (var s in animator.States)
+            if (s.Name == state) return true;
+        return false;
+    }
+
+    private static void Hide(GameObject? obj)
+    {
+        if (obj.Exists()) obj.SetActive(false);
+    }
+
+    private static void Show(GameObject? obj)
+    {
+        if (obj.Exists()) obj.SetActive(true);
+    }
+}
