@@ -1,4 +1,5 @@
 using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
@@ -43,6 +44,7 @@ internal sealed class SoakArena
             Directory.CreateDirectory(folder);
             PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
         }
+        GameLayers.Install(engine);
         ArenaFloor.Create(engine, FloorWidth);
         AudioManagerSetup.Build(engine);
         var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
