@@ -268,8 +268,8 @@ public static class FighterTemplates
             var size = new Vector2(pr.Graphic.Width, pr.Graphic.Height);
             if (part is BodyPart.LowerLegLeft or BodyPart.LowerLegRight)
             {
-                // The sole: the shin box reaches down through the foot and is as wide as most of it.
-                float w = MathF.Max(size.X, row.Foot.Width * row.Sole);
+                // The sole: the shin box reaches down through the foot and is as wide as it is drawn.
+                float w = SoleWidth(row, pr);
                 offset += new Vector2((w - size.X) / 2f, -row.Foot.Height / 2f) / PixelsPerUnit;
                 size = new Vector2(w, size.Y + row.Foot.Height);
             }
@@ -280,14 +280,21 @@ public static class FighterTemplates
         col.Friction = part is BodyPart.LowerLegLeft or BodyPart.LowerLegRight ? row.FootFriction ?? row.Friction : row.Friction;
     }
 
+    /// <summary>Width of a lower leg's sole in sheet pixels: the kind's share of its foot, never narrower than the shin.</summary>
+    private static float SoleWidth(FighterKindRow row, PieceRow shin) => MathF.Max(shin.Graphic.Width, row.Foot.Width * row.Sole);
+
     private static void AddFoot(GameObject leg, FighterKindRow row, PieceRow pr, Texture2D sheet, BodyPart part)
     {
         var foot = new GameObject(leg.Engine, "Foot") { Layer = leg.Layer };
         foot.Transform.SetParent(leg.Transform, false);
         var f = row.Foot;
-        float x = pr.Graphic.X - pr.PivotPixels.X + f.Width / 2f;
+        // The foot is drawn as long as the sole that carries it: a toe drawn past the sole's end
+        // would sink into the floor whenever the shin leans, the collider standing on the floor.
+        float w = SoleWidth(row, pr);
+        float x = pr.Graphic.X - pr.PivotPixels.X + w / 2f;
         float y = pr.Graphic.Y - pr.PivotPixels.Y - f.Height / 2f;
         foot.Transform.LocalPosition = new Vector2(x, y) / PixelsPerUnit;
+        foot.Transform.LocalScale = new Vector2(w / f.Width, 1f);
         var sr = foot.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprite.Create(sheet, f, new Vector2(0.5f, 0.5f), PixelsPerUnit, $"{row.Kind}.Foot");
         sr.SortingOrder = SortOrder(part) + 1;
