@@ -1,5 +1,7 @@
+using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Machines;
+using RagdollArena.Core;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 
@@ -11,9 +13,9 @@ namespace RagdollArena.Bench.Soak;
 /// ADDING A FAMILY OF ITEMS (armour, shields, pets, machines, traps, area attacks):
 ///   1. one line in <see cref="FillCatalogue"/> that fills the family's templates into the catalogue;
 ///   2. one row in <see cref="Items"/> that says how many a side get, whether placement counts them
-///      as persons, which find list placement fires, and how a fighter is handed one directly.
-/// Every item of the row's category (or of the part of it the row includes, where two families share
-/// a category) whose template the catalogue then holds is drawn, about half
+///      as persons, which find list placement fires, and how a fighter is handed one directly
+///      (and, where a category mixes families, which of its items the row draws).
+/// Every item of the row's category whose template the catalogue then holds is drawn, about half
 /// of them straight into a fighter's hands (when the row can hand one over) and the rest placed on
 /// the side's half of the field through <see cref="SoakPlacement"/>, which makes the calls that
 /// touch placement makes. Nothing else in the soak names a family.
@@ -28,6 +30,7 @@ internal static class SoakDraw
     {
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
+        ArmourCatalogue.Fill(equids);
         MachineTemplates.Fill(equids);
     }
 
@@ -37,7 +40,18 @@ internal static class SoakDraw
         //  category              most a side  counted  find list placement fires                       handed to a fighter by
         new(ItemCategory.Melee,   6,           false,   (m, left) => left ? m.m_FindStab_L : m.m_FindStab_R, (c, item) => c.Pick_Stabbing(item)),
         new(ItemCategory.Ranged,  6,           false,   (m, left) => left ? m.m_FindGun_L : m.m_FindGun_R,   (c, item) => c.Pick_Ranged(item)),
-        // Machines drive and fire on their own and are counted; the category's trap and mine are not machines of this family.
-        new(ItemCategory.Machine, 2,           true,    null,                                                null, Includes: r => MachineTable.Of(r) is not null),
+        new(ItemCategory.Armour,  4,           false,   (m, left) => left ? m.m_FindArmor_L : m.m_FindArmor_R, (c, item) => c.Pick_Armor(item)),
+        new(ItemCategory.Shield,  3,           false,   (m, left) => left ? m.m_FindShile_L : m.m_FindShile_R, (c, item) => c.Pick_Shield(item)),
+        new(ItemCategory.AreaAttack, 2,        false,   (m, left) => left ? m.m_FindXmen_L : m.m_FindXmen_R, (c, item) => c.Pick_Xmen(item),
+            [nameof(GameManager.A_XmenBlast), nameof(GameManager.A_CameraBlast), nameof(GameManager.A_SpeakerBlast)]),
+        new(ItemCategory.AreaAttack, 1,        false,   (m, left) => left ? m.m_FindBomb_L : m.m_FindBomb_R, (c, item) => c.Pick_Bomb(item),
+            [nameof(GameManager.A_Bomb)]),
+        new(ItemCategory.AreaAttack, 2,        false,   null,                                               null,
+            [nameof(GameManager.A_PertroGas)]),
+        new(ItemCategory.Machine, 2,           false,   null,                                               null,
+            [nameof(GameManager.MC_Trap), nameof(GameManager.MC_Landmine)]),
+        // Machines drive and fire on their own and count as persons of their side.
+        new(ItemCategory.Machine, 2,           true,    null,                                               null,
+            MachineTable.All.Select(r => r.Item.Handler).ToArray()),
     ];
 }
