@@ -5,8 +5,9 @@ using RagdollArena.Platform.Physics;
 
 namespace RagdollArena.Fighters;
 
-// Contact rules of a piece. The gun and melee pick-ups are here; the armour, mount, shield,
-// head-gear and bomb pick-ups join these handlers in their place with the dressing and the pets.
+// Contact rules of a piece, in their order: the pick-ups of the items of the fighter's own side
+// (each re-tags the item whether or not the fighter took it), then the hazards, the contact damage,
+// the kill tags and the landing sound. The mount pick-up joins the trigger rules with the pets.
 public sealed partial class Blance
 {
     /// <summary>Damage an unarmed fighter's piece deals to a pet, pet part or machine it touches.</summary>
@@ -16,6 +17,14 @@ public sealed partial class Blance
     {
         if (player is null) return;
         var target = other.GameObject;
+        bool left = player.isPlayer_Left;
+
+        // Armour: its pickup is a trigger.
+        if (!player.isArmor && target.CompareTag(Tags.ArmorSeek(left)) && target.GetComponent<IArmorItem>() is not null)
+        {
+            player.Pick_Armor(target);
+            target.Tag = Tags.ArmorTaken(left);
+        }
 
         // Pet contact damage.
         if (!player.isWeapon && target.GetComponent<IDamagePet>() is { } pet) pet.TakeDamage(ContactDamage);
@@ -50,11 +59,28 @@ public sealed partial class Blance
             }
         }
 
+        // Worn items; none of them needs a hand that broke off.
+        if (!player.isShield && otherTag.CompareTag(Tags.ShieldSeek(left)) && target.GetComponent<IShieldItem>() is not null && !player.breakHand)
+        {
+            player.Pick_Shield(target);
+            otherTag.Tag = Tags.ShieldTaken(left);
+        }
+        if (!player.isXmen && otherTag.CompareTag(Tags.XmenSeek(left)) && target.GetComponent<IXmenItem>() is not null && !player.breakHand)
+        {
+            player.Pick_Xmen(target);
+            otherTag.Tag = Tags.XmenTaken(left);
+        }
+        if (!player.isBomb && otherTag.CompareTag(Tags.BombSeek(left)) && target.GetComponent<IBombItem>() is not null && !player.breakHand)
+        {
+            player.Pick_Bomb(target);
+            otherTag.Tag = Tags.BombTaken(left);
+        }
+
         // Read again: a weapon picked up by this contact skips the hazards and the contact damage.
         if (!player.isWeapon)
         {
-            if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(30, 5000);
-            if (otherTag.CompareTag(Tags.HazardSecond(left))) TakeDamage_Stab(50, 1000);
+            if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(HazardHits.First.Damage, HazardHits.First.Force);
+            if (otherTag.CompareTag(Tags.HazardSecond(left))) TakeDamage_Stab(HazardHits.Second.Damage, HazardHits.Second.Force);
             target.GetComponent<IDamageMachine>()?.TakeDamage(ContactDamage);
             target.GetComponent<IDamagePetPart>()?.TakeDamage(ContactDamage);
             target.GetComponent<IDamagePet>()?.TakeDamage(ContactDamage);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Rendering;
+using RagdollArena.Content.Cache;
 
 
 namespace RagdollArena.Content.Fighters;
@@ -14,19 +15,13 @@ namespace RagdollArena.Content.Fighters;
 public static class FighterSheets
 {
     public const int Size = 64;
-    private static readonly Dictionary<(FighterKind, bool), Texture2D> Cache = new();
 
     /// <summary>Team colour: blue for the left team, red for the right one.</summary>
     public static Color TeamColour(bool left) => left ? new Color(0.2f, 0.45f, 0.95f) : new Color(0.9f, 0.2f, 0.18f);
 
     /// <summary>The sheet of a kind and side (painted on first use).</summary>
-    public static Texture2D Sheet(FighterKind kind, bool left)
-    {
-        if (Cache.TryGetValue((kind, left), out var tex)) return tex;
-        tex = Paint(FighterKinds.Of(kind), left);
-        Cache[(kind, left)] = tex;
-        return tex;
-    }
+    public static Texture2D Sheet(FighterKind kind, bool left) =>
+        ContentCache.Get(("fighter.sheet", kind, left), () => Paint(FighterKinds.Of(kind), left));
 
     /// <summary>Paints a fresh sheet.</summary>
     public static Texture2D Paint(FighterKindRow row, bool left)

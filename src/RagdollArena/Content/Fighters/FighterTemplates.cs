@@ -7,6 +7,7 @@ using RagdollArena.Platform.Animation;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Content.Cache;
 
 
 namespace RagdollArena.Content.Fighters;
@@ -36,18 +37,30 @@ public static class FighterTemplates
         BodyPart.UpLegLeft, BodyPart.LowerLegLeft, BodyPart.UpLegRight, BodyPart.LowerLegRight,
     ];
 
-    private static readonly Dictionary<(FighterKind, bool), Template> Built = new();
 
     /// <summary>The template of a kind and team (built once, then shared).</summary>
     public static Template For(FighterKind kind, bool left)
     {
-        if (!Built.TryGetValue((kind, left), out var t))
+        return ContentCache.Get(("fighter.template", kind, left), () =>
         {
             var row = FighterKinds.Of(kind);
-            t = new Template(row.Item.Template(left).Name, root => Build(root, row, left, null));
-            Built[(kind, left)] = t;
+            return new Template(row.Item.Template(left).Name, root => Build(root, row, left, null));
+        });
+    }
+
+    /// <summary>Builds ahead every fighter template, sheet, clip set and effect, both sides.</summary>
+    public static void BuildAhead()
+    {
+        foreach (var row in FighterKinds.All)
+        {
+            foreach (bool left in new[] { true, false })
+            {
+                _ = For(row.Kind, left);
+                _ = FighterSheets.Sheet(row.Kind, left);
+            }
+            _ = FighterClips.For(row.Gait);
         }
-        return t;
+        FighterEffects.BuildAhead();
     }
 
     /// <summary>Fills the eight fighter fields of the catalogue.</summary>
