@@ -62,6 +62,44 @@ public class MachinePhysicsTests
         Assert.True(MathF.Abs(canon.Transform.Position.X - x) < 0.5f, $"rolled on from {x} to {canon.Transform.Position.X}");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_machine_whose_enemy_slipped_behind_it_drives_back_towards_it(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        float forward = left ? 1f : -1f;
+        var canon = MachineKit.Place(arena, MachineTable.Canon, left, 0f);
+        MachineFireTests.Dummy(arena, left, new Vector2(-40f * forward, 3f));
+        arena.Engine.Seconds(0.5f);
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(4f);
+        Assert.Equal(-forward, canon.DriveSign());
+        Assert.True(canon.Transform.Position.X * forward < -5f, $"drove to {canon.Transform.Position.X}, away from the enemy");
+    }
+
+    [Fact]
+    public void A_machine_that_rolls_into_a_kill_zone_leaves_the_field_and_its_count()
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor(width: 60f);
+        var zone = new GameObject(arena.Engine, "kill zone") { Tag = RagdollArena.Content.Layers.Tags.KillTrigger };
+        zone.Transform.Position = new Vector2(0f, -40f);
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(400f, 40f);
+        box.IsTrigger = true;
+        var panzer = MachineKit.Place(arena, MachineTable.Panzer, true, 20f);
+        MachineFireTests.Dummy(arena, true, new Vector2(120f, 3f));
+        arena.Engine.Seconds(0.5f);
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(20f);
+        Assert.False(panzer.Exists(), $"still at {panzer.Transform.Position}");
+        Assert.Equal(0, arena.Controller.value_Left);
+    }
+
     [Fact]
     public void Bare_fists_take_30_from_a_machine_at_each_touch()
     {

@@ -17,7 +17,11 @@ namespace RagdollArena.Content.Machines;
 /// times its damage a second, so each machine's health and its damage a second are both its worth
 /// times the canon's per Ragdoll of worth: a machine worth N Ragdolls then holds its own against
 /// N of them. The canon's own two were set from headless battles of one canon against three bare
-/// Ragdolls, which it wins about half the time. Ranges sit inside a gunner's reach (40), so guns
+/// Ragdolls, which it wins about half the time (10.5 of 20 seeds, a draw counting half); with the
+/// landing shares below, the ballista wins 7.5 of 12 against two, the hwacha 6 of 12 against three,
+/// the tank 5 of 12 and the robot 5.5 of 12 against four, the drone 5.5 of 12 against two. The
+/// trebuchet is the exception: its stones fly over fighters who reach its feet, so it wins only
+/// from behind a front line (none of 12 alone against three). Ranges sit inside a gunner's reach (40), so guns
 /// outrange every machine, and the kinds differ in how their damage comes: the canon and tank in
 /// heavy single hits that knock fighters down, the hwacha in volleys of light arrows, the robot in
 /// bursts of nine, the ballista in one sure bolt that follows its target, the trebuchet in a lob
@@ -38,8 +42,20 @@ public static class MachineTable
 
     private static float Health(float worth) => HealthPerWorth * worth;
 
-    /// <summary>The middle of a damage roll that gives the row's share of damage a second at its shot rate.</summary>
-    private static int PerShot(float worth, float shotsPerSecond) => (int)MathF.Round(DamagePerWorth * worth / shotsPerSecond);
+    /// <summary>
+    /// The middle of a damage roll that gives the row's share of damage a second at its shot rate.
+    /// <paramref name="lands"/> is how much of a machine's fire finds a fighter compared with the
+    /// canon's, measured in those battles: the robot's flat bursts nearly all land, a lob or a long
+    /// gun fired at fighters already under its muzzle mostly misses, so each shot carries that much
+    /// less or more.
+    /// </summary>
+    private static int PerShot(float worth, float shotsPerSecond, float lands = 1f) => (int)MathF.Round(DamagePerWorth * worth / shotsPerSecond / lands);
+
+    /// <summary>How much of each machine's fire lands compared with the canon's (see <see cref="PerShot"/>).</summary>
+    private static class Lands
+    {
+        public const float Trebuchet = 0.3f, Panzer = 0.45f, Terminator = 2.3f, Drone = 0.6f;
+    }
 
     // ---- missiles ----
 
@@ -58,7 +74,7 @@ public static class MachineTable
     public static readonly MissileRow Boulder = new()
     {
         Key = "boulder", Flight = MissileFlight.Shot, Radius = 0.5f, Mass = 6f, Gravity = 1f, Rocket = true,
-        DamageMin = PerShot(2.8f, 1f / 3f) - 40, DamageMax = PerShot(2.8f, 1f / 3f) + 40, Force = 12000, Paint = MissileArt.Boulder,
+        DamageMin = PerShot(2.8f, 1f / 3f, Lands.Trebuchet) - 40, DamageMax = PerShot(2.8f, 1f / 3f, Lands.Trebuchet) + 40, Force = 12000, Paint = MissileArt.Boulder,
     };
 
     // A hwacha fires 24 arrows in 6 s and then pauses its `time`: 24 arrows every 6 + 3 s.
@@ -71,20 +87,20 @@ public static class MachineTable
     public static readonly MissileRow Shell = new()
     {
         Key = "shell", Flight = MissileFlight.Shot, Radius = 0.22f, Mass = 1f, Gravity = 0.15f, Rocket = true,
-        DamageMin = PerShot(4.4f, 1f / 2.2f) - 40, DamageMax = PerShot(4.4f, 1f / 2.2f) + 40, Force = 10000, Paint = MissileArt.Shell,
+        DamageMin = PerShot(4.4f, 1f / 2.2f, Lands.Panzer) - 40, DamageMax = PerShot(4.4f, 1f / 2.2f, Lands.Panzer) + 40, Force = 10000, Paint = MissileArt.Shell,
     };
 
     // A burst of nine 0.1 s apart, then a pause of `time` (2.5 s): 9 shots every 3.5 s.
     public static readonly MissileRow Tracer = new()
     {
         Key = "tracer", Flight = MissileFlight.Shot, Radius = 0.1f, Mass = 0.05f,
-        DamageMin = PerShot(4.2f, 9f / 3.5f) - 8, DamageMax = PerShot(4.2f, 9f / 3.5f) + 8, Force = 1200, Paint = MissileArt.Tracer,
+        DamageMin = PerShot(4.2f, 9f / 3.5f, Lands.Terminator) - 8, DamageMax = PerShot(4.2f, 9f / 3.5f, Lands.Terminator) + 8, Force = 1200, Paint = MissileArt.Tracer,
     };
 
     public static readonly MissileRow Pulse = new()
     {
         Key = "pulse", Flight = MissileFlight.Shot, Radius = 0.14f, Mass = 0.05f,
-        DamageMin = PerShot(2.2f, 1f / 0.8f) - 10, DamageMax = PerShot(2.2f, 1f / 0.8f) + 10, Force = 2000, Paint = MissileArt.Pulse,
+        DamageMin = PerShot(2.2f, 1f / 0.8f, Lands.Drone) - 10, DamageMax = PerShot(2.2f, 1f / 0.8f, Lands.Drone) + 10, Force = 2000, Paint = MissileArt.Pulse,
     };
 
     // ---- machines ----
@@ -112,7 +128,7 @@ public static class MachineTable
     public static readonly MachineRow Trebuchet = new()
     {
         Kind = ItemTypeMachine.Trebuchet, Item = Item(nameof(GameManager.MC_Trebuechet)), Worth = 2.8f,
-        Health = Health(2.8f), Range = 34f, Time = 3f, ShotSpeed = 15f, Mass = 70f,
+        Health = Health(2.8f), Range = 34f, Time = 3f, ShotSpeed = 10f, Mass = 70f,
         HullAt = new Vector2(0f, 2.2f), HullSize = new Vector2(5.8f, 2.6f), Aim = new Vector2(0f, 2.4f),
         Wheels = [new(2.2f, 0.8f), new(-2.2f, 0.8f)], WheelLook = WheelStyle.Spoked,
         Launch = [new(new Vector2(-0.3f, 9.0f), 40f)], ShowsLoaded = true,
