@@ -17,5 +17,7 @@ internal static class BenchScenes
         new("battle-15v15", e => FighterBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 7200),
         // Every fighter armed, half of them with guns firing; one minute of game time.
         new("battle-15v15-armed", e => ArmedBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 3600),
+        // Ten bare-handed fighters and all seven machines a side; one minute of game time.
+        new("battle-machines", e => MachineBattleScene.Build(e, 10), WarmupFrames: 120, MeasuredFrames: 3600),
     };
 }
