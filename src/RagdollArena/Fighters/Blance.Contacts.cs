@@ -4,8 +4,8 @@ using RagdollArena.Platform.Physics;
 
 namespace RagdollArena.Fighters;
 
-// Contact rules of a piece. The gun and melee pick-ups are here; the armour, mount, shield,
-// head-gear and bomb pick-ups join these handlers in their place with the dressing and the pets.
+// Contact rules of a piece. The gun, melee and mount pick-ups are here; the armour, shield,
+// head-gear and bomb pick-ups join these handlers in their place with the dressing.
 public sealed partial class Blance
 {
     /// <summary>Damage an unarmed fighter's piece deals to a pet, pet part or machine it touches.</summary>
@@ -15,6 +15,13 @@ public sealed partial class Blance
     {
         if (player is null) return;
         var target = other.GameObject;
+
+        // Mount: a free pet of the fighter's side is taken (and re-tagged, taken or not).
+        if (!player.isPetMounts && target.CompareTag(Tags.PetSeek(player.isPlayer_Left)) && target.GetComponent<IDamagePet>() is not null && !player.breakHand)
+        {
+            player.Pick_PetMounst(target);
+            target.Tag = Tags.PetTaken(player.isPlayer_Left);
+        }
 
         // Pet contact damage.
         if (!player.isWeapon && target.GetComponent<IDamagePet>() is { } pet) pet.TakeDamage(ContactDamage);
@@ -54,9 +61,10 @@ public sealed partial class Blance
         {
             if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(30, 5000);
             if (otherTag.CompareTag(Tags.HazardSecond(left))) TakeDamage_Stab(50, 1000);
-            target.GetComponent<IDamageMachine>()?.TakeDamage(ContactDamage);
-            target.GetComponent<IDamagePetPart>()?.TakeDamage(ContactDamage);
-            target.GetComponent<IDamagePet>()?.TakeDamage(ContactDamage);
+            // A pet's parts are colliders under its body: each is looked up on the collider first.
+            Contact.Find<IDamageMachine>(collision)?.TakeDamage(ContactDamage);
+            Contact.Find<IDamagePetPart>(collision)?.TakeDamage(ContactDamage);
+            Contact.Find<IDamagePet>(collision)?.TakeDamage(ContactDamage);
         }
 
         if (otherTag.CompareTag(Tags.KillCollision))

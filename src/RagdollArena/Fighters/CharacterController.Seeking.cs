@@ -176,9 +176,8 @@ public sealed partial class CharacterController
         RestartSearch(listPet);
     }
 
-    // Pets and mounts (with their picked flag) come with the pet work; until then no pet in the
-    // scene can be taken, so the pet watch never stops the fighter.
-    private bool PetTakenByAnother() => false;
+    private bool PetTakenByAnother() =>
+        TakenByAnother<Equipment.Pets.PetManager>(listPet, closestPetIndex, static m => m.isPicked);
 
     /// <summary>Starts the armour search again when the watched armour is gone.</summary>
     public void CheckArmor()
