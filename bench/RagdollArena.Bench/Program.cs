@@ -5,6 +5,9 @@ using RagdollArena.Platform.Scene;
 
 // Times whole frames of headless scenes (engine, physics and game code; nothing is drawn).
 // Usage: dotnet run -c Release --project bench/RagdollArena.Bench [-- --scene NAME] [--frames N] [--all-cores]
+// Soak mode, seeded random battles over several processes: ... -- soak [--battles N] [--fps 30,60,60~15] [--workers P] [--replay SEED]
+
+if (args.Length > 0 && args[0] == RagdollArena.Bench.Soak.SoakCommand.Verb) return RagdollArena.Bench.Soak.SoakCommand.Run(args[1..]);
 
 string? only = null;
 int? frames = null;

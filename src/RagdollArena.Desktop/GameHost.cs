@@ -1,3 +1,4 @@
+using RagdollArena.Content.Scenes;
 using RagdollArena.Content;
 using Raylib_cs;
 using RagdollArena.Platform.Hosting;

@@ -1,9 +1,6 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using RagdollArena.Platform.Scene;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using Transform = RagdollArena.Platform.Scene.Transform;
@@ -19,6 +16,10 @@ namespace RagdollArena.Platform.Physics;
 /// by game code are teleported to it, and colliders and joint anchors whose scale changed are
 /// rebuilt; pending joints are made from the pose now; (2) Aether steps; (3) bodies are written back
 /// to their transforms, parents first; (4) the enter events queued inside the step are delivered.
+///
+/// This class owns the step and the life cycles of bodies, colliders and joints; the layer matrix
+/// (<see cref="LayerMatrix"/>), the contact events (<see cref="ContactQueue"/>) and the casts and
+/// overlaps (<see cref="PhysicsQueries"/>) live in their own types behind it.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -40,19 +41,12 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> colliders = new();
     private readonly List<Collider2D> pendingColliders = new();
     private readonly List<Joint2D> joints = new();
-    private readonly int[] collidesWith = new int[32];
-    private readonly List<ContactEvent> events = new();
-    private readonly List<ContactEvent> dispatching = new();
-    private readonly Dictionary<long, int> touching = new();
-    private readonly Collision2D collisionScratch = new();
+    private readonly LayerMatrix layers = new();
+    private readonly ContactQueue contacts;
+    private readonly PhysicsQueries queries;
     private readonly List<Shape> shapeScratch = new();
     private readonly List<Transform> walkScratch = new();
     private readonly List<Collider2D> colliderScratch = new();
-    private readonly List<Fixture> queryFixtures = new();
-    private readonly HashSet<Fixture> querySeen = new();
-    private readonly List<RaycastHit2D> hitScratch = new();
-    private readonly RayCastReportFixtureDelegate rayCallback;
-    private readonly QueryReportFixtureDelegate queryCallback;
     private Vector2 gravity = new(0f, -9.81f);
     private bool orderDirty;
     private int nextColliderId;
@@ -60,24 +54,14 @@ public sealed class PhysicsWorld
     private int eventsLastStep;
     private int awakeLastStep;
 
-    // ray state (fields, so the cached callback needs no closure)
-    private int rayMask;
-    private bool rayAll;
-    private RaycastHit2D rayBest;
-    private Vector2 rayDir;
-    private float rayLength;
-
     internal PhysicsWorld(Engine engine)
     {
         this.engine = engine;
         // Aether pads broad-phase boxes for bodies ten times our size; see TightBroadPhase.
         world = new World(new TightBroadPhase()) { Gravity = PhysicsUnits.ToAether(gravity) };
         ground = world.CreateBody(new AVec(0, 0), 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
-        world.ContactManager.BeginContact = OnBeginContact;
-        world.ContactManager.EndContact = OnEndContact;
-        rayCallback = OnRayHit;
-        queryCallback = OnQueryFixture;
-        Array.Fill(collidesWith, AllLayers);
+        contacts = new ContactQueue(world);
+        queries = new PhysicsQueries(this, world);
     }
 
     internal World AetherWorld => world;
@@ -117,51 +101,20 @@ public sealed class PhysicsWorld
     /// <summary>Sets whether layers <paramref name="a"/> and <paramref name="b"/> collide (both ways). All pairs collide by default.</summary>
     public void SetLayerCollision(int a, int b, bool collide)
     {
-        CheckLayer(a);
-        CheckLayer(b);
-        if (collide)
-        {
-            collidesWith[a] |= 1 << b;
-            collidesWith[b] |= 1 << a;
-        }
-        else
-        {
-            collidesWith[a] &= ~(1 << b);
-            collidesWith[b] &= ~(1 << a);
-        }
+        layers.Set(a, b, collide);
         foreach (var c in colliders) RefreshFilter(c);
     }
 
     /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> collide.</summary>
-    public bool GetLayerCollision(int a, int b)
-    {
-        CheckLayer(a);
-        CheckLayer(b);
-        return (collidesWith[a] & (1 << b)) != 0;
-    }
+    public bool GetLayerCollision(int a, int b) => layers.Get(a, b);
 
     /// <summary>The mask of layers that layer <paramref name="layer"/> collides with.</summary>
-    public int GetLayerCollisionMask(int layer)
-    {
-        CheckLayer(layer);
-        return collidesWith[layer];
-    }
-
-    private static void CheckLayer(int layer)
-    {
-        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), $"Layer {layer} is outside 0-31; look the number up with Layers.NameToLayer.");
-    }
+    public int GetLayerCollisionMask(int layer) => layers.MaskOf(layer);
 
     internal void RefreshFilter(Collider2D c)
     {
         int layer = c.GameObject.Layer;
-        var cat = (Category)(1 << layer);
-        var with = (Category)collidesWith[layer];
-        foreach (var f in c.Fixtures)
-        {
-            if (f.CollisionCategories != cat) f.CollisionCategories = cat;
-            if (f.CollidesWith != with) f.CollidesWith = with;
-        }
+        foreach (var f in c.Fixtures) layers.Filter(f, layer);
     }
 
     // ---- step -----------------------------------------------------------------------------------
@@ -173,55 +126,14 @@ public sealed class PhysicsWorld
         SyncTransformsToBodies();
         MakePendingJoints();
         PreStep(dt);
-        eventsLastStep = events.Count;
+        eventsLastStep = contacts.Count;
         world.Step(dt);
-        eventsLastStep = events.Count - eventsLastStep;
+        eventsLastStep = contacts.Count - eventsLastStep;
         PostStep(dt);
         stepCount++;
     }
 
-    internal void DispatchEvents()
-    {
-        if (events.Count == 0) return;
-        dispatching.Clear();
-        dispatching.AddRange(events);
-        events.Clear();
-        foreach (var e in dispatching)
-        {
-            // A handler earlier in the list may have disabled a collider: it has left the world.
-            if (!e.A.InWorld || !e.B.InWorld) continue;
-            if (e.Trigger)
-            {
-                SendTrigger(e.A, e.B);
-                if (e.A.InWorld && e.B.InWorld) SendTrigger(e.B, e.A);
-            }
-            else
-            {
-                collisionScratch.Set(e.B, e.A, e.RelativeVelocity, -e.Normal, e.P0, e.P1, e.PointCount);
-                SendCollision(e.A, collisionScratch);
-                if (!e.A.InWorld || !e.B.InWorld) continue;
-                collisionScratch.Set(e.A, e.B, -e.RelativeVelocity, e.Normal, e.P0, e.P1, e.PointCount);
-                SendCollision(e.B, collisionScratch);
-            }
-        }
-        dispatching.Clear();
-    }
-
-    private static void SendTrigger(Collider2D own, Collider2D other)
-    {
-        var obj = own.GameObject;
-        obj.SendTriggerEnter(other);
-        var rbObj = own.Attached?.GameObject;
-        if (rbObj is not null && rbObj != obj && !rbObj.IsDestroyed) rbObj.SendTriggerEnter(other);
-    }
-
-    private static void SendCollision(Collider2D own, Collision2D collision)
-    {
-        var obj = own.GameObject;
-        obj.SendCollisionEnter(collision);
-        var rbObj = own.Attached?.GameObject;
-        if (rbObj is not null && rbObj != obj && !rbObj.IsDestroyed) rbObj.SendCollisionEnter(collision);
-    }
+    internal void DispatchEvents() => contacts.Dispatch();
 
     private void SyncTransformsToBodies()
     {
@@ -387,56 +299,6 @@ public sealed class PhysicsWorld
         int d = 0;
         for (var p = t.Parent; p is not null; p = p.Parent) d++;
         return d;
-    }
-
-    // ---- contact events (called by Aether inside the locked step) --------------------------------
-
-    private struct ContactEvent
-    {
-        public Collider2D A, B;
-        public bool Trigger;
-        public Vector2 Normal, P0, P1, RelativeVelocity;
-        public int PointCount;
-    }
-
-    private static long PairKey(Collider2D a, Collider2D b) =>
-        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
-
-    private bool OnBeginContact(Contact contact)
-    {
-        var fa = contact.FixtureA;
-        var fb = contact.FixtureB;
-        if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b || a == b) return true;
-        long key = PairKey(a, b);
-        touching.TryGetValue(key, out int n);
-        touching[key] = n + 1;
-        // One collider pair may touch through several fixtures or chain segments: report the first only.
-        if (n > 0) return true;
-        var e = new ContactEvent { A = a, B = b, Trigger = fa.IsSensor || fb.IsSensor };
-        if (!e.Trigger)
-        {
-            contact.GetWorldManifold(out AVec normal, out FixedArray2<AVec> points);
-            int count = Math.Max(1, contact.Manifold.PointCount);
-            e.Normal = new Vector2(normal.X, normal.Y);
-            e.P0 = PhysicsUnits.ToGame(points[0]);
-            e.P1 = count > 1 ? PhysicsUnits.ToGame(points[1]) : e.P0;
-            e.PointCount = count;
-            var pa = points[0];
-            var va = fa.Body.GetLinearVelocityFromWorldPoint(ref pa);
-            var vb = fb.Body.GetLinearVelocityFromWorldPoint(ref pa);
-            e.RelativeVelocity = PhysicsUnits.ToGame(vb - va);
-        }
-        events.Add(e);
-        return true;
-    }
-
-    private void OnEndContact(Contact contact)
-    {
-        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b || a == b) return;
-        long key = PairKey(a, b);
-        if (!touching.TryGetValue(key, out int n)) return;
-        if (n <= 1) touching.Remove(key);
-        else touching[key] = n - 1;
     }
 
     // ---- bodies -------------------------------------------------------------------------------
@@ -671,9 +533,8 @@ public sealed class PhysicsWorld
                 Restitution = c.Bounciness,
             };
             host.Add(f);
-            // Aether refilters contacts when these change, which needs the fixture on its body.
-            f.CollisionCategories = (Category)(1 << layer);
-            f.CollidesWith = (Category)collidesWith[layer];
+            // Aether refilters contacts when the filter changes, which needs the fixture on its body.
+            layers.Filter(f, layer);
             c.Fixtures.Add(f);
         }
         shapeScratch.Clear();
@@ -770,49 +631,28 @@ public sealed class PhysicsWorld
     }
 
     // ---- queries ------------------------------------------------------------------------------
+    // A filter, when given, is asked about each candidate after the world search, nearest first; only
+    // colliders it accepts count. It may run queries of its own: every query call works apart.
 
     /// <summary>The nearest collider on the segment from <paramref name="start"/> to <paramref name="end"/> on the masked layers.</summary>
-    public RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = AllLayers)
+    public RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = AllLayers, Func<Collider2D, bool>? filter = null)
     {
         var d = end - start;
         float len = d.Length();
         if (len < 1e-6f) return default;
-        return Raycast(start, d / len, len, layerMask);
+        return Raycast(start, d / len, len, layerMask, filter);
     }
 
     /// <summary>
     /// The nearest collider along a ray on the masked layers. A collider that contains the origin is
     /// not reported (Aether's rays only enter shapes).
     /// </summary>
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
-    {
-        if (!PrepareRay(origin, direction, ref distance, out var dir)) return default;
-        rayAll = false;
-        rayMask = layerMask;
-        rayBest = default;
-        rayDir = dir;
-        rayLength = distance;
-        world.RayCast(rayCallback, PhysicsUnits.ToAether(origin), PhysicsUnits.ToAether(origin + dir * distance));
-        return rayBest;
-    }
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers, Func<Collider2D, bool>? filter = null) =>
+        queries.Raycast(origin, direction, distance, layerMask, filter);
 
     /// <summary>Every collider along a ray on the masked layers, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    public int RaycastAll(Vector2 origin, Vector2 direction, List<RaycastHit2D> results, float distance = float.PositiveInfinity, int layerMask = AllLayers)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        if (!PrepareRay(origin, direction, ref distance, out var dir)) return 0;
-        rayAll = true;
-        rayMask = layerMask;
-        rayDir = dir;
-        rayLength = distance;
-        hitScratch.Clear();
-        world.RayCast(rayCallback, PhysicsUnits.ToAether(origin), PhysicsUnits.ToAether(origin + dir * distance));
-        SortByDistance(hitScratch);
-        results.AddRange(hitScratch);
-        hitScratch.Clear();
-        return results.Count;
-    }
+    public int RaycastAll(Vector2 origin, Vector2 direction, List<RaycastHit2D> results, float distance = float.PositiveInfinity, int layerMask = AllLayers, Func<Collider2D, bool>? filter = null) =>
+        queries.RaycastAll(origin, direction, results, distance, layerMask, filter);
 
     /// <summary>Every collider along a ray, nearest first (allocates the array).</summary>
     public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
@@ -822,164 +662,24 @@ public sealed class PhysicsWorld
         return list.ToArray();
     }
 
-    private bool PrepareRay(Vector2 origin, Vector2 direction, ref float distance, out Vector2 dir)
-    {
-        FlushPending();
-        dir = default;
-        float len = direction.Length();
-        if (len < 1e-9f || !(distance > 0f)) return false;
-        dir = direction / len;
-        // Aether needs a finite segment.
-        if (float.IsPositiveInfinity(distance) || distance > 1e6f) distance = 1e6f;
-        return true;
-    }
-
-    private float OnRayHit(Fixture f, AVec point, AVec normal, float fraction)
-    {
-        if (!Accepts(f, rayMask)) return -1f;
-        var n = new Vector2(normal.X, normal.Y);
-        var p = PhysicsUnits.ToGame(point);
-        float distance = fraction * rayLength;
-        if (f.Shape is PolygonShape poly)
-        {
-            // Aether's ray meets a polygon's core, not its skin; polygons are inset by the skin, so step back onto the outline.
-            float cos = MathF.Max(-Vector2.Dot(rayDir, n), 0.25f);
-            float back = MathF.Min(poly.Radius * PhysicsUnits.Scale / cos, distance);
-            distance -= back;
-            p -= rayDir * back;
-        }
-        var hit = new RaycastHit2D((Collider2D)f.Tag, p, n, distance, rayLength > 0f ? distance / rayLength : 0f, p);
-        if (rayAll)
-        {
-            // A collider of several shapes (a capsule) is reported once per shape: keep its nearest.
-            for (int i = 0; i < hitScratch.Count; i++)
-            {
-                if (hitScratch[i].Collider != hit.Collider) continue;
-                if (hit.Distance < hitScratch[i].Distance) hitScratch[i] = hit;
-                return 1f;
-            }
-            hitScratch.Add(hit);
-            return 1f;
-        }
-        // Reports come in no particular order: keep the nearest and clip the ray just beyond it.
-        if (!rayBest.Hit || hit.Distance < rayBest.Distance) rayBest = hit;
-        return MathF.Min(1f, fraction + RayClipMargin / rayLength);
-    }
-
-    /// <summary>Game units beyond the nearest core hit that a ray still looks, so a skin correction cannot reorder hits.</summary>
-    private const float RayClipMargin = 4f * nkast.Aether.Physics2D.Settings.PolygonRadius * GameUnitsPerPhysicsUnit;
-
-    private bool Accepts(Fixture f, int mask) =>
-        f.Tag is Collider2D c && c.InWorld && ((mask >> c.GameObject.Layer) & 1) != 0 && (QueriesHitTriggers || !f.IsSensor);
-
-    /// <summary>Stable insertion sort, nearest first (List.Sort with a comparer allocates a delegate per call).</summary>
-    private static void SortByDistance(List<RaycastHit2D> hits)
-    {
-        for (int i = 1; i < hits.Count; i++)
-        {
-            var h = hits[i];
-            int j = i - 1;
-            while (j >= 0 && hits[j].Distance > h.Distance)
-            {
-                hits[j + 1] = hits[j];
-                j--;
-            }
-            hits[j + 1] = h;
-        }
-    }
-
     /// <summary>
     /// Sweeps a circle along a direction and returns the first collider it touches on the masked
     /// layers (nearest first). A collider the circle already overlaps at the start is hit at distance 0.
     /// </summary>
-    public RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
-    {
-        hitScratch.Clear();
-        CircleCastInto(origin, radius, direction, distance, layerMask, firstOnly: true);
-        var best = hitScratch.Count > 0 ? hitScratch[0] : default;
-        hitScratch.Clear();
-        return best;
-    }
+    public RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers, Func<Collider2D, bool>? filter = null) =>
+        queries.CircleCast(origin, radius, direction, distance, layerMask, filter);
 
     /// <summary>Every collider the swept circle touches, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    public int CircleCastAll(Vector2 origin, float radius, Vector2 direction, List<RaycastHit2D> results, float distance = float.PositiveInfinity, int layerMask = AllLayers)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        hitScratch.Clear();
-        CircleCastInto(origin, radius, direction, distance, layerMask, firstOnly: false);
-        results.AddRange(hitScratch);
-        hitScratch.Clear();
-        return results.Count;
-    }
-
-    private void CircleCastInto(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask, bool firstOnly)
-    {
-        if (!(radius >= 0f)) throw new ArgumentOutOfRangeException(nameof(radius), "A circle cast needs a radius of 0 or more.");
-        if (!PrepareRay(origin, direction, ref distance, out var dir)) return;
-        var o = PhysicsUnits.ToAether(origin);
-        var oN = new Vector2(o.X, o.Y);
-        float r = radius * PhysicsUnits.InvScale;
-        float maxT = distance * PhysicsUnits.InvScale;
-        var end = oN + dir * maxT;
-        var lo = Vector2.Min(oN, end) - new Vector2(r);
-        var hi = Vector2.Max(oN, end) + new Vector2(r);
-        CollectFixtures(lo, hi, layerMask);
-        foreach (var f in queryFixtures)
-        {
-            var c = (Collider2D)f.Tag;
-            bool found = false;
-            RaycastHit2D best = default;
-            for (int child = 0; child < f.Shape.ChildCount; child++)
-            {
-                RaycastHit2D hit;
-                float dist0 = ShapeCasts.Distance(f, child, oN, out var closest0);
-                if (dist0 <= r)
-                {
-                    hit = new RaycastHit2D(c, PhysicsUnits.ToGame(new AVec(closest0.X, closest0.Y)), -dir, 0f, 0f, origin);
-                }
-                else if (ShapeCasts.Sweep(f, child, oN, dir, maxT, r, out float t, out var point, out var normal))
-                {
-                    var centre = oN + dir * t;
-                    hit = new RaycastHit2D(c, new Vector2(point.X, point.Y) * PhysicsUnits.Scale, normal,
-                        t * PhysicsUnits.Scale, maxT > 0 ? t / maxT : 0f, centre * PhysicsUnits.Scale);
-                }
-                else continue;
-                if (!found || hit.Distance < best.Distance) { best = hit; found = true; }
-            }
-            if (!found) continue;
-            // Several fixtures of one collider: keep its nearest only.
-            int existing = -1;
-            for (int i = 0; i < hitScratch.Count; i++)
-                if (hitScratch[i].Collider == c) { existing = i; break; }
-            if (existing >= 0)
-            {
-                if (best.Distance < hitScratch[existing].Distance) hitScratch[existing] = best;
-            }
-            else hitScratch.Add(best);
-        }
-        queryFixtures.Clear();
-        SortByDistance(hitScratch);
-        if (firstOnly && hitScratch.Count > 1) hitScratch.RemoveRange(1, hitScratch.Count - 1);
-    }
+    public int CircleCastAll(Vector2 origin, float radius, Vector2 direction, List<RaycastHit2D> results, float distance = float.PositiveInfinity, int layerMask = AllLayers, Func<Collider2D, bool>? filter = null) =>
+        queries.CircleCastAll(origin, radius, direction, results, distance, layerMask, filter);
 
     /// <summary>The collider nearest to <paramref name="point"/> among those within <paramref name="radius"/> on the masked layers, or null.</summary>
-    public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers)
-    {
-        colliderScratch.Clear();
-        Collider2D? best = OverlapCircleInto(point, radius, layerMask, colliderScratch);
-        colliderScratch.Clear();
-        return best;
-    }
+    public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers, Func<Collider2D, bool>? filter = null) =>
+        queries.OverlapCircle(point, radius, layerMask, filter);
 
     /// <summary>Every collider within <paramref name="radius"/> of <paramref name="point"/>, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    public int OverlapCircleAll(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        OverlapCircleInto(point, radius, layerMask, results);
-        return results.Count;
-    }
+    public int OverlapCircleAll(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers, Func<Collider2D, bool>? filter = null) =>
+        queries.OverlapCircleAll(point, radius, results, layerMask, filter);
 
     /// <summary>Every collider within <paramref name="radius"/> of <paramref name="point"/>, nearest first (allocates the array).</summary>
     public Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
@@ -987,60 +687,5 @@ public sealed class PhysicsWorld
         var list = new List<Collider2D>();
         OverlapCircleAll(point, radius, list, layerMask);
         return list.ToArray();
-    }
-
-    private readonly List<float> overlapDistances = new();
-
-    private Collider2D? OverlapCircleInto(Vector2 point, float radius, int layerMask, List<Collider2D> into)
-    {
-        FlushPending();
-        if (!(radius >= 0f)) throw new ArgumentOutOfRangeException(nameof(radius), "An overlap circle needs a radius of 0 or more.");
-        var p = PhysicsUnits.ToAether(point);
-        var pN = new Vector2(p.X, p.Y);
-        float r = radius * PhysicsUnits.InvScale;
-        CollectFixtures(pN - new Vector2(r), pN + new Vector2(r), layerMask);
-        overlapDistances.Clear();
-        foreach (var f in queryFixtures)
-        {
-            var c = (Collider2D)f.Tag;
-            float best = float.MaxValue;
-            for (int child = 0; child < f.Shape.ChildCount; child++)
-                best = MathF.Min(best, ShapeCasts.Distance(f, child, pN, out _));
-            if (best > r) continue;
-            int existing = into.IndexOf(c);
-            if (existing >= 0)
-            {
-                if (best >= overlapDistances[existing]) continue;
-                // A nearer shape of a collider already listed: move it to its new place.
-                into.RemoveAt(existing);
-                overlapDistances.RemoveAt(existing);
-            }
-            // Insertion keeps nearest first without a sort delegate.
-            int at = overlapDistances.Count;
-            while (at > 0 && overlapDistances[at - 1] > best) at--;
-            into.Insert(at, c);
-            overlapDistances.Insert(at, best);
-        }
-        queryFixtures.Clear();
-        overlapDistances.Clear();
-        return into.Count > 0 ? into[0] : null;
-    }
-
-    private int queryMask;
-
-    private void CollectFixtures(Vector2 lo, Vector2 hi, int layerMask)
-    {
-        queryFixtures.Clear();
-        querySeen.Clear();
-        queryMask = layerMask;
-        var box = new AABB(new AVec(lo.X, lo.Y), new AVec(hi.X, hi.Y));
-        world.QueryAABB(queryCallback, ref box);
-        querySeen.Clear();
-    }
-
-    private bool OnQueryFixture(Fixture f)
-    {
-        if (Accepts(f, queryMask) && querySeen.Add(f)) queryFixtures.Add(f);
-        return true;
     }
 }

@@ -34,7 +34,20 @@ public sealed class GameObject
     public string Name { get; set; }
 
     /// <summary>Tag text; "Untagged" when none is set.</summary>
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (string.Equals(tag, value, StringComparison.Ordinal)) return;
+            var old = tag;
+            tag = value;
+            // The engine's tag index keeps each object under its current tag.
+            Engine.Objects.OnTagChanged(this, old);
+        }
+    }
+    private string tag = "Untagged";
 
     /// <summary>Layer number 0-31.</summary>
     public int Layer

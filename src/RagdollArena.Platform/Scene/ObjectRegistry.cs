@@ -18,6 +18,7 @@ public sealed class ObjectRegistry
     private readonly List<GameObject> dueObjects = new();
     private readonly List<Component> dueComponents = new();
     private readonly List<GameObject> subtree = new();
+    private readonly TagIndex tags = new();
     private long nextId;
     private bool anyDestroyed;
 
@@ -37,8 +38,11 @@ public sealed class ObjectRegistry
         obj.UnderConstruction = BuildDepth > 0;
         if (obj.UnderConstruction) built.Add(obj);
         all.Add(obj);
+        tags.Add(obj);
         return ++nextId;
     }
+
+    internal void OnTagChanged(GameObject obj, string oldTag) => tags.Retag(obj, oldTag);
 
     // Objects made during the template builds in progress, in creation order.
     private readonly List<GameObject> built = new();
@@ -320,6 +324,7 @@ public sealed class ObjectRegistry
         if (!anyDestroyed) return;
         anyDestroyed = false;
         all.RemoveAll(static o => o.IsDestroyed);
+        tags.RemoveDestroyed();
         updaters.RemoveAll(static c => c.IsDestroyed);
         fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
         lateUpdaters.RemoveAll(static c => c.IsDestroyed);
@@ -334,22 +339,43 @@ public sealed class ObjectRegistry
 
     // ---- queries -----------------------------------------------------------------------------
 
-    /// <summary>Every active object with the tag, in creation order.</summary>
+    /// <summary>Every active object with the tag, in creation order (allocates the array).</summary>
     public GameObject[] FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var o in all)
-            if (!o.IsDestroyed && !o.UnderConstruction && o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        FindAllWithTag(tag, list);
         return list.ToArray();
+    }
+
+    /// <summary>
+    /// Every active object with the tag, in creation order, into <paramref name="results"/> (cleared
+    /// first); returns the count. Visits only the objects carrying the tag and allocates nothing.
+    /// </summary>
+    public int FindAllWithTag(string tag, List<GameObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var group = tags.Group(tag);
+        if (group is null) return 0;
+        foreach (var o in group)
+            if (Counts(o)) results.Add(o);
+        return results.Count;
     }
 
     /// <summary>The first active object with the tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in all)
-            if (!o.IsDestroyed && !o.UnderConstruction && o.Tag == tag && o.ActiveInHierarchy) return o;
+        ArgumentNullException.ThrowIfNull(tag);
+        var group = tags.Group(tag);
+        if (group is null) return null;
+        foreach (var o in group)
+            if (Counts(o)) return o;
         return null;
     }
+
+    /// <summary>Whether a tag look-up reports the object: live, fully built and active.</summary>
+    private static bool Counts(GameObject o) => !o.IsDestroyed && !o.UnderConstruction && o.ActiveInHierarchy;
 
     /// <summary>The first active object with the name, or null.</summary>
     public GameObject? FindByName(string name)

@@ -24,6 +24,9 @@ public static class Objects
     /// <summary>Every active object with the tag, in creation order.</summary>
     public static GameObject[] FindAllWithTag(string tag) => Engine.Current.Objects.FindAllWithTag(tag);
 
+    /// <summary>Every active object with the tag, in creation order, into <paramref name="results"/> (cleared first; no allocation).</summary>
+    public static int FindAllWithTag(string tag, List<GameObject> results) => Engine.Current.Objects.FindAllWithTag(tag, results);
+
     /// <summary>The first active object with the tag, or null.</summary>
     public static GameObject? FindWithTag(string tag) => Engine.Current.Objects.FindWithTag(tag);
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using RagdollArena.Content.Screens;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
+using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
 using RagdollArena.Platform.Timing;
@@ -117,11 +120,12 @@ public sealed class GameController : Singleton<GameController>
     private readonly Dictionary<GameObject, int> countedLeft = new();
     private readonly Dictionary<GameObject, int> countedRight = new();
 
-    /// <summary>The eleven lock flags and press flags, by name, in the order of the reward items.</summary>
-    private static readonly (string Lock, string Press)[] RewardFlags = ItemVariants.ByHandler.Values
-        .Where(v => v.Kind == ItemHandlerKind.RewardLocked)
-        .Select(v => (v.LockFlag!, v.PressFlag!))
-        .ToArray();
+    /// <summary>The eleven lock flags and press flags, in the order of the reward items.</summary>
+    private static readonly (CatalogueField<GameController, bool> Lock, CatalogueField<GameController, bool> Press)[] RewardFlags =
+        ItemVariants.ByHandler.Values
+            .Where(v => v.Kind == ItemHandlerKind.RewardLocked)
+            .Select(v => (v.Lock!, v.Press!))
+            .ToArray();
 
     /// <inheritdoc/>
     protected override void Start()
@@ -134,8 +138,8 @@ public sealed class GameController : Singleton<GameController>
         if (RootManager.Instance is { } root) root.isCapInter = true;
         foreach (var (lockFlag, pressFlag) in RewardFlags)
         {
-            Catalogue.FieldAccess<GameController, bool>.Set(this, lockFlag, true);
-            Catalogue.FieldAccess<GameController, bool>.Set(this, pressFlag, false);
+            lockFlag.Set(this, true);
+            pressFlag.Set(this, false);
         }
         foreach (var hint in Hints) Hide(hint);
         if (RootManager.Instance?.isCampaigns != true) CheckTutorials();
@@ -259,7 +263,7 @@ public sealed class GameController : Singleton<GameController>
     /// <summary>Forgets the pending reward presses (the reward popup closed without a reward).</summary>
     public void ResetPress_ItemVideo()
     {
-        foreach (var (_, pressFlag) in RewardFlags) Catalogue.FieldAccess<GameController, bool>.Set(this, pressFlag, false);
+        foreach (var (_, pressFlag) in RewardFlags) pressFlag.Set(this, false);
     }
 
     // ---- sandbox tutorial ------------------------------------------------------------------

@@ -1,3 +1,4 @@
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Scene;
@@ -36,7 +37,8 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The campaign line-up is placing its level fighters (not part of the selection block).</summary>
     public bool isRagdoll_Level;
 
-    // The 85 selection flags, one-hot, in the item table's order; read and written by name only.
+    // The 85 selection flags, one-hot, in the item table's order; read and written through the
+    // item rows only (ItemRow.Selected).
     public bool isRagdoll_Xam;
     public bool isAndroid_Xam;
     public bool isBambo_Xam;
@@ -153,11 +155,11 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The panel that shows the floating label.</summary>
     public PanelGameplay? panelGame;
 
-    /// <summary>True when the item of <paramref name="selectionFlag"/> is selected.</summary>
-    public bool IsSelected(string selectionFlag) => FieldAccess<GameManager, bool>.Get(this, selectionFlag);
+    /// <summary>True when the item of <paramref name="item"/> is selected.</summary>
+    public bool IsSelected(ItemRow item) => item.Selected.Get(this);
 
-    /// <summary>Sets or clears one selection flag by its name (the other flags are left alone).</summary>
-    public void SetSelected(string selectionFlag, bool value) => FieldAccess<GameManager, bool>.Set(this, selectionFlag, value);
+    /// <summary>Sets or clears one item's selection flag (the other flags are left alone).</summary>
+    public void SetSelected(ItemRow item, bool value) => item.Selected.Set(this, value);
 
     /// <summary>The first selected item in table order, or null when nothing is selected.</summary>
     public ItemRow? SelectedItem
@@ -165,7 +167,7 @@ public sealed class GameManager : Singleton<GameManager>
         get
         {
             foreach (var row in ItemTable.Rows)
-                if (IsSelected(row.SelectionFlag)) return row;
+                if (IsSelected(row)) return row;
             return null;
         }
     }
@@ -173,7 +175,7 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Clears the 85 selection flags as one block; <see cref="isRagdoll_Level"/> is not part of it.</summary>
     public void ClearSelectionFlags()
     {
-        foreach (var row in ItemTable.Rows) SetSelected(row.SelectionFlag, false);
+        foreach (var row in ItemTable.Rows) SetSelected(row, false);
     }
 
     /// <summary>Shows the selection marker over a button, as its child.</summary>
@@ -317,10 +319,10 @@ public sealed class GameManager : Singleton<GameManager>
         var controller = GameController.Instance;
 
         if (variant.Kind == ItemHandlerKind.RewardLocked && controller is not null
-            && FieldAccess<GameController, bool>.Get(controller, variant.LockFlag!))
+            && variant.Lock!.Get(controller))
         {
             if (controller.panelReward.Exists()) controller.panelReward.SetActive(true);
-            FieldAccess<GameController, bool>.Set(controller, variant.PressFlag!, true);
+            variant.Press!.Set(controller, true);
             return;
         }
 
@@ -339,7 +341,7 @@ public sealed class GameManager : Singleton<GameManager>
         if (variant.TutorialStep is not null && controller is not null && RootManager.Instance?.isCampaigns != true)
             variant.TutorialStep(controller);
 
-        if (IsSelected(row.SelectionFlag))
+        if (IsSelected(row))
         {
             RemoveToppingPrefabs();
             ClearSelectionFlags();
@@ -349,13 +351,13 @@ public sealed class GameManager : Singleton<GameManager>
         {
             ClearSelectionFlags();
             RemoveToppingPrefabs();
-            SetSelected(row.SelectionFlag, true);
+            SetSelected(row, true);
             Spawn_Topping(itemButton);
         }
 
         var text = dataText?.text;
-        string name = text?.NameOf(row.NameField) ?? "";
-        int price = text?.PriceOf(row.PriceField) ?? 0;
+        string name = (text is null ? null : row.Name.Get(text)) ?? "";
+        int price = text is null ? 0 : row.Price.Get(text);
         if (panelGame.Exists() && textItem is not null && pos.Exists())
             panelGame.Spawn_Topping(textItem, pos, name, price);
         coinCurrent = price;

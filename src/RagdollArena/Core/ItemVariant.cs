@@ -1,12 +1,13 @@
+using RagdollArena.Core.Catalogue;
+
 namespace RagdollArena.Core;
 
 /// <summary>
 /// How one item handler differs from the common form: its kind, the tutorial step it advances
-/// (tutorial items), or the names of its lock and press flags on <see cref="GameController"/>
-/// (reward-locked items).
+/// (tutorial items), or its lock and press flags on <see cref="GameController"/> (reward-locked items).
 /// </summary>
 public sealed record ItemVariant(
     ItemHandlerKind Kind,
     Action<GameController>? TutorialStep = null,
-    string? LockFlag = null,
-    string? PressFlag = null);
+    CatalogueField<GameController, bool>? Lock = null,
+    CatalogueField<GameController, bool>? Press = null);

@@ -1,3 +1,4 @@
+using RagdollArena.Content.Preferences;
 using RagdollArena.Content;
 using RagdollArena.Platform.Services;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content;
 using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;

@@ -1,3 +1,4 @@
+using RagdollArena.Content.Layers;
 using RagdollArena.Content;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;

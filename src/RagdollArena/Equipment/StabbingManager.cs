@@ -1,3 +1,4 @@
+using RagdollArena.Content.Layers;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;

@@ -157,8 +157,7 @@ public sealed partial class CharacterController
     public void FaceNearestEnemy()
     {
         var list = isPlayer_Left ? playerR : playerL;
-        list.Clear();
-        list.AddRange(Engine.Objects.FindAllWithTag(FighterTags.Enemy(isPlayer_Left)));
+        Engine.Objects.FindAllWithTag(FighterTags.Enemy(isPlayer_Left), list);
         if (list.Count == 0 || !Body1.Exists()) return;
         var from = Body1.Position;
         int best = 0;

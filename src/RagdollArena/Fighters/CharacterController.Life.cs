@@ -1,3 +1,4 @@
+using RagdollArena.Content.Layers;
 using RagdollArena.Content;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Platform.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;
@@ -123,8 +124,7 @@ public sealed partial class CharacterController
     /// </summary>
     private void FindNearest(string tag, float collect, float accept, List<GameObject> list, ref int index, ref float lastDistance)
     {
-        list.Clear();
-        list.AddRange(Engine.Objects.FindAllWithTag(tag));
+        Engine.Objects.FindAllWithTag(tag, list);
         if (!LowerLegRight.Exists()) return;
         Vector2 from = LowerLegRight.Transform.Position;
         float best = float.MaxValue;

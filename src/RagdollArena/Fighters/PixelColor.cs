@@ -1,3 +1,4 @@
+using RagdollArena.Content.Fighters;
 using RagdollArena.Content;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;

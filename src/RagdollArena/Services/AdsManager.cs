@@ -1,4 +1,5 @@
 using System.Drawing;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Platform.Hosting;

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Globalization;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Platform.Scene;

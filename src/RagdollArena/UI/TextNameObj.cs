@@ -1,3 +1,4 @@
+using RagdollArena.Content.Screens;
 using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Platform.Scene;

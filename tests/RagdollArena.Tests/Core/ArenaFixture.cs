@@ -1,4 +1,6 @@
 using System.Text.Json;
+using RagdollArena.Content.Screens;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Core;

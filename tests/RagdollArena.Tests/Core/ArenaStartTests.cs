@@ -1,3 +1,4 @@
+using RagdollArena.Content.Screens;
 using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
@@ -10,8 +11,8 @@ public sealed class ArenaStartTests : IDisposable
 
     public void Dispose() => arena.Dispose();
 
-    private static IEnumerable<(string Lock, string Press)> RewardFlags => ItemVariants.ByHandler.Values
-        .Where(v => v.Kind == ItemHandlerKind.RewardLocked).Select(v => (v.LockFlag!, v.PressFlag!));
+    private static IEnumerable<(CatalogueField<GameController, bool> Lock, CatalogueField<GameController, bool> Press)> RewardFlags =>
+        ItemVariants.ByHandler.Values.Where(v => v.Kind == ItemHandlerKind.RewardLocked).Select(v => (v.Lock!, v.Press!));
 
     [Fact]
     public void Arena_start_opens_the_gate_locks_the_reward_items_and_hides_the_hints()
@@ -26,8 +27,8 @@ public sealed class ArenaStartTests : IDisposable
         Assert.Equal(11, RewardFlags.Count());
         foreach (var (lockFlag, pressFlag) in RewardFlags)
         {
-            Assert.True(FieldAccess<GameController, bool>.Get(c, lockFlag), lockFlag);
-            Assert.False(FieldAccess<GameController, bool>.Get(c, pressFlag), pressFlag);
+            Assert.True(lockFlag.Get(c), lockFlag.Name);
+            Assert.False(pressFlag.Get(c), pressFlag.Name);
         }
         Assert.All(new[] { c.hint1, c.hint2, c.hint3, c.hint4a, c.hint4b, c.hint4c, c.hint5a, c.hint5b, c.hint5c, c.hint6 },
             h => Assert.False(h!.ActiveSelf));
@@ -39,10 +40,10 @@ public sealed class ArenaStartTests : IDisposable
     {
         arena.Start();
         var c = arena.Controller;
-        foreach (var (_, pressFlag) in RewardFlags) FieldAccess<GameController, bool>.Set(c, pressFlag, true);
+        foreach (var (_, pressFlag) in RewardFlags) pressFlag.Set(c, true);
         c.isRewardRuyi = false;
         c.ResetPress_ItemVideo();
-        Assert.All(RewardFlags, f => Assert.False(FieldAccess<GameController, bool>.Get(c, f.Press)));
+        Assert.All(RewardFlags, f => Assert.False(f.Press.Get(c)));
         Assert.False(c.isRewardRuyi);
         Assert.True(c.isRewardTesla);
     }

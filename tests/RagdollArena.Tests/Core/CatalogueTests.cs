@@ -13,10 +13,10 @@ public class CatalogueTests
         var text = new TextManager();
         foreach (var row in ItemTable.Rows)
         {
-            Assert.Null(equids.ByField(row.LeftTemplate));
-            Assert.Null(equids.ByField(row.RightTemplate));
-            Assert.Equal("", text.NameOf(row.NameField));
-            Assert.Equal(0, text.PriceOf(row.PriceField));
+            Assert.Null(row.Left.Get(equids));
+            Assert.Null(row.Right.Get(equids));
+            Assert.Equal("", row.Name.Get(text));
+            Assert.Equal(0, row.Price.Get(text));
         }
         var templateFields = typeof(Equids).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToList();
         Assert.Equal(170, templateFields.Count);
@@ -43,14 +43,14 @@ public class CatalogueTests
         _ = new Engine();
         var equids = new Equids();
         var t = new Template("sword", _ => { });
-        equids.SetByField("sword_L", t);
+        CatalogueMembers.Field<Equids, Template>("sword_L").Set(equids, t);
         Assert.Same(t, equids.sword_L);
         var text = new TextManager();
-        text.SetPrice("x_Pertro_coin", 40);
+        CatalogueMembers.Field<TextManager, int>("x_Pertro_coin").Set(text, 40);
         Assert.Equal(40, text.x_Pertro_coin);
-        var e = Assert.Throws<KeyNotFoundException>(() => equids.ByField("sword_X"));
+        var e = Assert.Throws<KeyNotFoundException>(() => CatalogueMembers.Field<Equids, Template>("sword_X"));
         Assert.Contains("sword_X", e.Message);
-        Assert.Throws<KeyNotFoundException>(() => text.PriceOf("x_PertroGas")); // a name field, not a price
+        Assert.Throws<KeyNotFoundException>(() => CatalogueMembers.Field<TextManager, int>("x_PertroGas")); // a name field, not a price
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Reflection;
+using RagdollArena.Content.Screens;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
@@ -23,15 +25,15 @@ public sealed class ItemHandlerTests : IDisposable
         return arena;
     }
 
-    /// <summary>Presses an item button the way the scene's binding does: the handler by its name, with the button.</summary>
+    /// <summary>Presses an item button the way the item bar binds it: the row's press action, with the button.</summary>
     private void Press(string handler)
     {
         var a = arena!;
         if (!buttons.TryGetValue(handler, out var button)) buttons[handler] = button = a.ItemButton(handler + " button");
-        typeof(GameManager).GetMethod(handler, [typeof(GameObject)])!.Invoke(a.Manager, [button]);
+        ItemTable.ByHandler(handler).Press(a.Manager, button);
     }
 
-    private string[] SelectedFlags() => ItemTable.Rows.Where(r => arena!.Manager.IsSelected(r.SelectionFlag)).Select(r => r.SelectionFlag).ToArray();
+    private string[] SelectedFlags() => ItemTable.Rows.Where(r => arena!.Manager.IsSelected(r)).Select(r => r.SelectionFlag).ToArray();
 
     private string? LabelText()
     {
@@ -148,14 +150,14 @@ public sealed class ItemHandlerTests : IDisposable
     {
         var a = Arena(campaign: false, tutorialDone: 1);
         foreach (var variant in ItemVariants.ByHandler.Values.Where(v => v.Kind == ItemHandlerKind.RewardLocked))
-            RagdollArena.Core.Catalogue.FieldAccess<GameController, bool>.Set(a.Controller, variant.LockFlag!, false);
+            variant.Lock!.Set(a.Controller, false);
 
         foreach (var row in ItemTable.Rows)
         {
             Press(row.Handler);
             Assert.Equal([row.SelectionFlag], SelectedFlags());
-            Assert.Equal(a.Manager.dataText!.text.NameOf(row.NameField), LabelText());
-            Assert.Equal(a.Manager.dataText.text.PriceOf(row.PriceField), a.Manager.coinCurrent);
+            Assert.Equal(row.Name.Get(a.Manager.dataText!.text), LabelText());
+            Assert.Equal(row.Price.Get(a.Manager.dataText.text), a.Manager.coinCurrent);
         }
         Assert.Equal(1, a.MarkerCount);
     }
@@ -188,8 +190,8 @@ public sealed class ItemHandlerTests : IDisposable
         var controller = new GameController();
         foreach (var v in ItemVariants.ByHandler.Values.Where(v => v.Kind == ItemHandlerKind.RewardLocked))
         {
-            Assert.False(RagdollArena.Core.Catalogue.FieldAccess<GameController, bool>.Get(controller, v.LockFlag!));
-            Assert.False(RagdollArena.Core.Catalogue.FieldAccess<GameController, bool>.Get(controller, v.PressFlag!));
+            Assert.False(v.Lock!.Get(controller));
+            Assert.False(v.Press!.Get(controller));
         }
     }
 
@@ -205,13 +207,13 @@ public sealed class ItemHandlerTests : IDisposable
         var text = ItemTexts.CreateDataText().text;
         foreach (var row in ItemTable.Rows)
         {
-            Assert.False(string.IsNullOrWhiteSpace(text.NameOf(row.NameField)), row.Handler);
-            Assert.InRange(text.PriceOf(row.PriceField), ranges[row.Category].Min, ranges[row.Category].Max);
+            Assert.False(string.IsNullOrWhiteSpace(row.Name.Get(text)), row.Handler);
+            Assert.InRange(row.Price.Get(text), ranges[row.Category].Min, ranges[row.Category].Max);
             Assert.Matches("^[a-zA-Z0-9_]{1,40}$", AnalyticsEvents.ForHandler(row.Handler));
         }
         Assert.Equal(85, ItemTable.Rows.Select(r => AnalyticsEvents.ForHandler(r.Handler)).Distinct().Count());
-        Assert.Equal(85, ItemTable.Rows.Select(r => text.NameOf(r.NameField)).Distinct().Count());
-        Assert.All(ItemTexts.Captions, c => Assert.Equal(c.Text, text.NameOf(c.Field)));
+        Assert.Equal(85, ItemTable.Rows.Select(r => r.Name.Get(text)).Distinct().Count());
+        Assert.All(ItemTexts.Captions, c => Assert.Equal(c.Text, c.Field.Get(text)));
         // A starting budget of 100 buys two ragdolls with swords and pistols and an android.
         int starter = 2 * (text.ragdoll_coin + text.sword_coin + text.pistol_coin) + text.android_coin;
         Assert.InRange(starter, 1, 100);

@@ -1,3 +1,4 @@
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Core;
 using RagdollArena.Services;

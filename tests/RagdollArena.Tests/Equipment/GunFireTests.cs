@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;

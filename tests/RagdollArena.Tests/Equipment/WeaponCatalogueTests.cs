@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
@@ -20,9 +21,9 @@ public sealed class WeaponCatalogueTests
         Assert.Equal(21, WeaponTable.Melee.Length);
         Assert.Equal(20, WeaponTable.Ranged.Length);
         Assert.NotNull(equids.stormbreake_R);
-        foreach (var f in WeaponTable.Melee.SelectMany(r => new[] { r.LeftField, r.RightField })
-                     .Concat(WeaponTable.Ranged.SelectMany(r => new[] { r.LeftField, r.RightField })))
-            Assert.NotNull(equids.ByField(f));
+        foreach (var f in WeaponTable.Melee.SelectMany(r => new[] { r.Item.Left, r.Item.Right })
+                     .Concat(WeaponTable.Ranged.SelectMany(r => new[] { r.Item.Left, r.Item.Right })))
+            Assert.NotNull(f.Get(equids));
         // Every melee kind but the non-placeable one, and every ranged kind, has exactly one row.
         Assert.Equal(Enum.GetValues<ItemTypeStabbing>().Where(k => k != ItemTypeStabbing.Point_2), WeaponTable.Melee.Select(r => r.Kind).Order());
         Assert.Equal(Enum.GetValues<ItemTypeRanged>(), WeaponTable.Ranged.Select(r => r.Kind).Order());
@@ -31,8 +32,8 @@ public sealed class WeaponCatalogueTests
     [Fact]
     public void Every_row_draws_a_damage_from_a_non_empty_range()
     {
-        Assert.All(WeaponTable.Melee, r => Assert.True(r.DamageMin < r.DamageMax, r.LeftField));
-        Assert.All(WeaponTable.Ranged, r => Assert.True(r.DamageMin < r.DamageMax, r.LeftField));
+        Assert.All(WeaponTable.Melee, r => Assert.True(r.DamageMin < r.DamageMax, r.Item.Handler));
+        Assert.All(WeaponTable.Ranged, r => Assert.True(r.DamageMin < r.DamageMax, r.Item.Handler));
         Assert.All(WeaponTable.Ranged.Where(r => r.BulletSpeed > 0f), r => Assert.InRange(r.BulletSpeed, 20f, 1000f));
     }
 

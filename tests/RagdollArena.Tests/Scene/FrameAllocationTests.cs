@@ -6,7 +6,7 @@ using RagdollArena.Platform.Timing;
 namespace RagdollArena.Tests.Scene;
 
 /// <summary>
-/// A whole engine frame in steady state (hooks, a repeating call, routines, moving bodies, queries)
+/// A whole engine frame in steady state (hooks, a repeating call, routines, moving bodies, physics and tag queries)
 /// allocates nothing on the engine's side. The bodies never touch a static one, because Aether's own
 /// tunnelling check allocates there and is not ours to change.
 /// </summary>
@@ -14,7 +14,8 @@ public class FrameAllocationTests
 {
     private sealed class Busy : Component
     {
-        public int Ticks, Steps, Lates, Pings, RoutineSteps, Hits;
+        public int Ticks, Steps, Lates, Pings, RoutineSteps, Hits, Tagged;
+        private readonly List<GameObject> found = new();
 
         protected internal override void Start()
         {
@@ -27,6 +28,7 @@ public class FrameAllocationTests
             Ticks++;
             if (Physics2D.Raycast(new Vector2(-50, 0), Vector2.UnitX, 200f)) Hits++;
             Physics2D.OverlapCircle(Transform.Position, 3f);
+            Tagged = Engine.Objects.FindAllWithTag("busy", found);
         }
 
         protected internal override void FixedUpdate()
@@ -59,7 +61,7 @@ public class FrameAllocationTests
         var busy = new List<Busy>();
         for (int i = 0; i < 4; i++)
         {
-            var o = new GameObject(engine, $"body{i}");
+            var o = new GameObject(engine, $"body{i}") { Tag = "busy" };
             o.Transform.Position = new Vector2(i * 10f, 0f);
             o.AddComponent<Rigidbody2D>();
             o.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2);
@@ -71,7 +73,7 @@ public class FrameAllocationTests
         engine.RunFrames(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.All(busy, b => Assert.True(b.Pings > 0 && b.RoutineSteps > 0 && b.Hits > 0 && b.Lates > 0));
+        Assert.All(busy, b => Assert.True(b.Pings > 0 && b.RoutineSteps > 0 && b.Hits > 0 && b.Lates > 0 && b.Tagged == 4));
         Assert.Equal(0, allocated);
     }
 }

@@ -48,7 +48,7 @@ public sealed class ArsenalDriver : Component
     /// <summary>Copies the row's template for the current side at a free spot and tells the side, as placement does.</summary>
     public GameObject? Place(ItemRow row, bool counted)
     {
-        var template = catalogue?.ByField(left ? row.LeftTemplate : row.RightTemplate);
+        var template = catalogue is null ? null : row.Template(left).Get(catalogue);
         var controller = GameController.Instance;
         var manager = GameManager.Instance;
         if (template is null || controller is null || manager is null) return null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Services;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;

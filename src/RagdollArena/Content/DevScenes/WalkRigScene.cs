@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Layers;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;

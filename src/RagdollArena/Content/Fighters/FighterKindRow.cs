@@ -1,3 +1,4 @@
+using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Rendering;
 
 namespace RagdollArena.Content.Fighters;
@@ -9,10 +10,8 @@ namespace RagdollArena.Content.Fighters;
 public sealed record FighterKindRow
 {
     public required FighterKind Kind { get; init; }
-    /// <summary>Catalogue field of the left (blue) template.</summary>
-    public required string LeftField { get; init; }
-    /// <summary>Catalogue field of the right (red) template.</summary>
-    public required string RightField { get; init; }
+    /// <summary>The kind's item: its catalogue template fields, left (blue) and right (red).</summary>
+    public required ItemRow Item { get; init; }
 
     /// <summary>The twelve pieces, indexed by <see cref="Fighters.BodyPart"/> value.</summary>
     public required PieceRow[] Pieces { get; init; }

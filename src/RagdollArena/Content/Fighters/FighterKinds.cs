@@ -1,4 +1,6 @@
 using System.Numerics;
+using RagdollArena.Core;
+using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using static RagdollArena.Content.Fighters.PieceRow;
@@ -27,8 +29,7 @@ public static class FighterKinds
     {
         Kind = FighterKind.Ragdoll,
         Foot = new Rect(31, 0, 10, 6),
-        LeftField = "Ragdoll_Xanh_L",
-        RightField = "Ragdoll_Do_R",
+        Item = ItemTable.ByHandler(nameof(GameManager.Ragdoll_Xam)),
         Pieces =
         [
             //    x   y   w   h   mass health  min   max
@@ -59,8 +60,7 @@ public static class FighterKinds
     {
         Kind = FighterKind.Android,
         Foot = new Rect(35, 0, 15, 4),
-        LeftField = "Android_Xanh_L",
-        RightField = "Android_Do_R",
+        Item = ItemTable.ByHandler(nameof(GameManager.Android_Xam)),
         Pieces =
         [
             new(new Rect(0, 40, 18, 19), new Rect(4, 41, 14, 14), new Vector2(0.6002179f, 0.3885452f), 14f, 710f, new JointAngleLimits2D(-40f, 40f)),
@@ -94,8 +94,7 @@ public static class FighterKinds
     {
         Kind = FighterKind.Bambo,
         Foot = new Rect(48, 0, 13, 4),
-        LeftField = "Bambo_Xanh_L",
-        RightField = "Bambo_Do_R",
+        Item = ItemTable.ByHandler(nameof(GameManager.Bambo_Xam)),
         Pieces =
         [
             new(new Rect(13, 41, 18, 23), new Rect(22, 41, 9, 16), new Vector2(0.7488154f, 0.3152731f), 2f, 450f, new JointAngleLimits2D(-40f, 40f)),
@@ -128,8 +127,7 @@ public static class FighterKinds
     {
         Kind = FighterKind.Bone,
         Foot = new Rect(31, 0, 10, 6),
-        LeftField = "Bone_Xanh_L",
-        RightField = "Bone_Do_R",
+        Item = ItemTable.ByHandler(nameof(GameManager.Bone_Xam)),
         Pieces =
         [
             Plain(0, 41, 14, 14, 4f, 190f, -40f, 40f, round: true),

@@ -1,3 +1,4 @@
+using RagdollArena.Content.Layers;
 using RagdollArena.Content;
 
 namespace RagdollArena.Content.Fighters;

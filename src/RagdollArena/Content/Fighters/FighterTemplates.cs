@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Fighters;
@@ -43,7 +44,7 @@ public static class FighterTemplates
         if (!Built.TryGetValue((kind, left), out var t))
         {
             var row = FighterKinds.Of(kind);
-            t = new Template(left ? row.LeftField : row.RightField, root => Build(root, row, left, null));
+            t = new Template(row.Item.Template(left).Name, root => Build(root, row, left, null));
             Built[(kind, left)] = t;
         }
         return t;
@@ -54,8 +55,8 @@ public static class FighterTemplates
     {
         foreach (var row in FighterKinds.All)
         {
-            equids.SetByField(row.LeftField, For(row.Kind, true));
-            equids.SetByField(row.RightField, For(row.Kind, false));
+            row.Item.Left.Set(equids, For(row.Kind, true));
+            row.Item.Right.Set(equids, For(row.Kind, false));
         }
     }
 

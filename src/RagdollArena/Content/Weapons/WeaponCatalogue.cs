@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Animation;
@@ -38,13 +39,13 @@ public static class WeaponCatalogue
     {
         foreach (var row in WeaponTable.Melee)
         {
-            equids.SetByField(row.LeftField, Melee(row, left: true));
-            equids.SetByField(row.RightField, Melee(row, left: false));
+            row.Item.Left.Set(equids, Melee(row, left: true));
+            row.Item.Right.Set(equids, Melee(row, left: false));
         }
         foreach (var row in WeaponTable.Ranged)
         {
-            equids.SetByField(row.LeftField, Ranged(row, left: true));
-            equids.SetByField(row.RightField, Ranged(row, left: false));
+            row.Item.Left.Set(equids, Ranged(row, left: true));
+            row.Item.Right.Set(equids, Ranged(row, left: false));
         }
     }
 
@@ -62,7 +63,7 @@ public static class WeaponCatalogue
     {
         var look = Look("melee." + row.Kind, () => MeleeArt.Paint(row.Kind));
         var swing = WeaponSounds.Swing(row.Kind, row.Mass);
-        return new Template(left ? row.LeftField : row.RightField, root =>
+        return new Template(row.Item.Template(left).Name, root =>
         {
             root.Tag = WeaponTags.StabbingSeek(left);
             if (row.Kind == ItemTypeStabbing.Scissor) AddScissorBlades(root);
@@ -200,7 +201,7 @@ public static class WeaponCatalogue
         var fire = WeaponSounds.Fire(row.Kind);
         var shotL = Projectile(row.Kind, true);
         var shotR = Projectile(row.Kind, false);
-        return new Template(left ? row.LeftField : row.RightField, root =>
+        return new Template(row.Item.Template(left).Name, root =>
         {
             root.Tag = WeaponTags.GunSeek(left);
             AddSprite(root, gl.Look.Sprite, WeaponSortingOrder);

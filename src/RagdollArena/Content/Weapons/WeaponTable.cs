@@ -1,3 +1,5 @@
+using RagdollArena.Core;
+using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
 
 namespace RagdollArena.Content.Weapons;
@@ -19,53 +21,55 @@ public static class WeaponTable
     /// <summary>The 21 placeable melee weapons.</summary>
     public static readonly MeleeRow[] Melee =
     [
-        new("woon_L", "woon_R", ItemTypeStabbing.Woonden, 9, 14, 2500, 0.6f),
-        new("arbiter_L", "arbiter_R", ItemTypeStabbing.Arbiter, 36, 50, 6000, 1.4f),
-        new("axe_L", "axe_R", ItemTypeStabbing.Axe, 23, 33, 4000, 1.1f),
-        new("cerberus_L", "cerberus_R", ItemTypeStabbing.Cerberus, 14, 21, 3000, 1.5f, Special: 22),
-        new("chainSword_L", "chainSword_R", ItemTypeStabbing.ChainSword, 13, 18, 2000, 1.0f),
-        new("chainSaw_L", "chainSaw_R", ItemTypeStabbing.ChainSaw, 30, 44, 2500, 1.8f),
-        new("hammer_L", "hammer_R", ItemTypeStabbing.Hammer, 28, 40, 8000, 1.6f),
-        new("knife_L", "knife_R", ItemTypeStabbing.Knife, 8, 12, 1000, 0.3f),
-        new("lightBlue_L", "lightBlue_R", ItemTypeStabbing.LightBlue, 18, 26, 3000, 0.7f),
-        new("lightRed_L", "lightRed_R", ItemTypeStabbing.LightRed, 20, 27, 2800, 0.7f),
-        new("mace_L", "mace_R", ItemTypeStabbing.Mace, 26, 36, 6000, 1.4f),
-        new("pike_L", "pike_R", ItemTypeStabbing.Pike, 17, 25, 5000, 1.0f),
-        new("powerPan_L", "powerPan_R", ItemTypeStabbing.PowerPan, 13, 19, 7000, 0.9f),
-        new("scissors_L", "scissors_R", ItemTypeStabbing.Scissor, 19, 27, 1500, 0.6f),
-        new("shovel_L", "shovel_R", ItemTypeStabbing.Shovel, 15, 22, 4500, 1.0f),
-        new("stormbreaker_L", "stormbreake_R", ItemTypeStabbing.Stormbreaker, 33, 45, 7000, 1.7f),
-        new("sword_L", "sword_R", ItemTypeStabbing.Sword, 15, 22, 3000, 0.8f),
-        new("dual_sword_L", "dual_sword_R", ItemTypeStabbing.Dual_Sword, 10, 15, 2500, 0.8f),
-        new("ruyi_L", "ruyi_R", ItemTypeStabbing.Ruyi, 11, 17, 4000, 1.0f, Special: 720),
-        new("pollase_L", "pollase_R", ItemTypeStabbing.Pollase, 26, 36, 5000, 1.3f),
-        new("ice_L", "ice_R", ItemTypeStabbing.ICE, 12, 18, 2000, 0.9f),
+        new(Item(nameof(GameManager.Stab_Woon)), ItemTypeStabbing.Woonden, 9, 14, 2500, 0.6f),
+        new(Item(nameof(GameManager.Stab_Arbiter)), ItemTypeStabbing.Arbiter, 36, 50, 6000, 1.4f),
+        new(Item(nameof(GameManager.Stab_Axe)), ItemTypeStabbing.Axe, 23, 33, 4000, 1.1f),
+        new(Item(nameof(GameManager.Stab_Cerberus)), ItemTypeStabbing.Cerberus, 14, 21, 3000, 1.5f, Special: 22),
+        new(Item(nameof(GameManager.Stab_ChainSword)), ItemTypeStabbing.ChainSword, 13, 18, 2000, 1.0f),
+        new(Item(nameof(GameManager.Stab_ChainSaw)), ItemTypeStabbing.ChainSaw, 30, 44, 2500, 1.8f),
+        new(Item(nameof(GameManager.Stab_Hammer)), ItemTypeStabbing.Hammer, 28, 40, 8000, 1.6f),
+        new(Item(nameof(GameManager.Stab_Knife)), ItemTypeStabbing.Knife, 8, 12, 1000, 0.3f),
+        new(Item(nameof(GameManager.Stab_LightBlue)), ItemTypeStabbing.LightBlue, 18, 26, 3000, 0.7f),
+        new(Item(nameof(GameManager.Stab_LightRed)), ItemTypeStabbing.LightRed, 20, 27, 2800, 0.7f),
+        new(Item(nameof(GameManager.Stab_Mace)), ItemTypeStabbing.Mace, 26, 36, 6000, 1.4f),
+        new(Item(nameof(GameManager.Stab_Pike)), ItemTypeStabbing.Pike, 17, 25, 5000, 1.0f),
+        new(Item(nameof(GameManager.Stab_PowerPan)), ItemTypeStabbing.PowerPan, 13, 19, 7000, 0.9f),
+        new(Item(nameof(GameManager.Stab_Scissors)), ItemTypeStabbing.Scissor, 19, 27, 1500, 0.6f),
+        new(Item(nameof(GameManager.Stab_Shovel)), ItemTypeStabbing.Shovel, 15, 22, 4500, 1.0f),
+        new(Item(nameof(GameManager.Stab_Stormbreaker)), ItemTypeStabbing.Stormbreaker, 33, 45, 7000, 1.7f),
+        new(Item(nameof(GameManager.Stab_Sword)), ItemTypeStabbing.Sword, 15, 22, 3000, 0.8f),
+        new(Item(nameof(GameManager.Stab_Dual_Sword)), ItemTypeStabbing.Dual_Sword, 10, 15, 2500, 0.8f),
+        new(Item(nameof(GameManager.Stab_Ruyi)), ItemTypeStabbing.Ruyi, 11, 17, 4000, 1.0f, Special: 720),
+        new(Item(nameof(GameManager.Stab_Pollaxe)), ItemTypeStabbing.Pollase, 26, 36, 5000, 1.3f),
+        new(Item(nameof(GameManager.Stab_ICE)), ItemTypeStabbing.ICE, 12, 18, 2000, 0.9f),
     ];
 
     /// <summary>The 20 guns and throwing weapons.</summary>
     public static readonly RangedRow[] Ranged =
     [
-        new("cross_L", "cross_R", ItemTypeRanged.Cross, 1.6f, 0, 140f, -40, 24, 34, 3000, Gravity: 0.3f),
-        new("Bow_L", "Bow_R", ItemTypeRanged.Bow, 1.5f, 0, 75f, 0, 17, 25, 2000, Gravity: 1f),
-        new("Flame_L", "Flame_R", ItemTypeRanged.Flame, 1f, 0, 0f, 0, 3, 6, 1500),
-        new("Java_L", "Java_R", ItemTypeRanged.Javalin, 1.5f, 0, 48f, 0, 30, 42, 4000, Gravity: 1f),
-        new("Hatchet_L", "Hatchet_R", ItemTypeRanged.hatche, 1.5f, 0, 42f, 0, 24, 34, 3500, Gravity: 1f),
-        new("Machine_L", "Machine_R", ItemTypeRanged.Machine, 1.4f, 8, 230f, -15, 5, 9, 800),
-        new("Magic_L", "Magic_R", ItemTypeRanged.Magic, 1.8f, 0, 60f, 0, 20, 30, 2500),
-        new("Ninja_L", "Ninja_R", ItemTypeRanged.Ninja, 0.9f, 0, 95f, 0, 8, 13, 500),
-        new("Pistol_L", "Pistol_R", ItemTypeRanged.Piston, 1.0f, 0, 190f, -20, 10, 16, 1200),
-        new("Rifle_L", "Rifle_R", ItemTypeRanged.Rifle, 2f, 4, 270f, -25, 10, 15, 1500),
-        new("Rocket_L", "Rocket_R", ItemTypeRanged.Rocket, 3f, 0, 75f, -80, 40, 58, 9000),
-        new("Shotgun_L", "Shotgun_R", ItemTypeRanged.Shotgun, 2.2f, 0, 160f, -70, 7, 11, 2000, Spread: 4f),
-        new("Sniper_L", "Sniper_R", ItemTypeRanged.Sniper, 3.5f, 0, 520f, -60, 45, 64, 4000),
-        new("Sonic_L", "Sonic_R", ItemTypeRanged.Sonic, 1.5f, 0, 85f, -10, 6, 10, 12000),
-        new("stone_L", "stone_R", ItemTypeRanged.Stone, 1.4f, 0, 32f, 0, 10, 16, 3000, Gravity: 1f, ThrowAngle: 35f),
-        new("tesla_L", "tesla_R", ItemTypeRanged.Tesla, 1.6f, 0, 150f, -10, 18, 26, 2000),
-        new("xm25_L", "xm25_R", ItemTypeRanged.XM25, 2.5f, 0, 125f, -50, 28, 38, 6000),
-        new("ShotgunAuto_L", "ShotgunAuto_R", ItemTypeRanged.ShotgunAuto, 2.5f, 3, 160f, -60, 5, 9, 1800, Spread: 5f),
-        new("Bzk_L", "Bzk_R", ItemTypeRanged.bzk, 4f, 0, 65f, -100, 55, 75, 10000),
-        new("Grenade_L", "Grenade_R", ItemTypeRanged.grenade, 2.5f, 0, 30f, 0, 34, 48, 8000, Gravity: 1f, ThrowAngle: 40f),
+        new(Item(nameof(GameManager.Rang_Cross)), ItemTypeRanged.Cross, 1.6f, 0, 140f, -40, 24, 34, 3000, Gravity: 0.3f),
+        new(Item(nameof(GameManager.Rang_Bow)), ItemTypeRanged.Bow, 1.5f, 0, 75f, 0, 17, 25, 2000, Gravity: 1f),
+        new(Item(nameof(GameManager.Rang_Flame)), ItemTypeRanged.Flame, 1f, 0, 0f, 0, 3, 6, 1500),
+        new(Item(nameof(GameManager.Rang_Javalin)), ItemTypeRanged.Javalin, 1.5f, 0, 48f, 0, 30, 42, 4000, Gravity: 1f),
+        new(Item(nameof(GameManager.Rang_Hatchet)), ItemTypeRanged.hatche, 1.5f, 0, 42f, 0, 24, 34, 3500, Gravity: 1f),
+        new(Item(nameof(GameManager.Rang_Machine)), ItemTypeRanged.Machine, 1.4f, 8, 230f, -15, 5, 9, 800),
+        new(Item(nameof(GameManager.Rang_Magic)), ItemTypeRanged.Magic, 1.8f, 0, 60f, 0, 20, 30, 2500),
+        new(Item(nameof(GameManager.Rang_Ninja)), ItemTypeRanged.Ninja, 0.9f, 0, 95f, 0, 8, 13, 500),
+        new(Item(nameof(GameManager.Rang_Pistol)), ItemTypeRanged.Piston, 1.0f, 0, 190f, -20, 10, 16, 1200),
+        new(Item(nameof(GameManager.Rang_Rifle)), ItemTypeRanged.Rifle, 2f, 4, 270f, -25, 10, 15, 1500),
+        new(Item(nameof(GameManager.Rang_Rocket)), ItemTypeRanged.Rocket, 3f, 0, 75f, -80, 40, 58, 9000),
+        new(Item(nameof(GameManager.Rang_Shotgun)), ItemTypeRanged.Shotgun, 2.2f, 0, 160f, -70, 7, 11, 2000, Spread: 4f),
+        new(Item(nameof(GameManager.Rang_Sniper)), ItemTypeRanged.Sniper, 3.5f, 0, 520f, -60, 45, 64, 4000),
+        new(Item(nameof(GameManager.Rang_Sonic)), ItemTypeRanged.Sonic, 1.5f, 0, 85f, -10, 6, 10, 12000),
+        new(Item(nameof(GameManager.Rang_Stone)), ItemTypeRanged.Stone, 1.4f, 0, 32f, 0, 10, 16, 3000, Gravity: 1f, ThrowAngle: 35f),
+        new(Item(nameof(GameManager.Rang_Tesla)), ItemTypeRanged.Tesla, 1.6f, 0, 150f, -10, 18, 26, 2000),
+        new(Item(nameof(GameManager.Rang_XM25)), ItemTypeRanged.XM25, 2.5f, 0, 125f, -50, 28, 38, 6000),
+        new(Item(nameof(GameManager.Rang_ShotgunAuto)), ItemTypeRanged.ShotgunAuto, 2.5f, 3, 160f, -60, 5, 9, 1800, Spread: 5f),
+        new(Item(nameof(GameManager.Rang_BZK)), ItemTypeRanged.bzk, 4f, 0, 65f, -100, 55, 75, 10000),
+        new(Item(nameof(GameManager.A_Grenade)), ItemTypeRanged.grenade, 2.5f, 0, 30f, 0, 34, 48, 8000, Gravity: 1f, ThrowAngle: 40f),
     ];
+
+    private static ItemRow Item(string handler) => ItemTable.ByHandler(handler);
 
     /// <summary>The row of a melee kind.</summary>
     public static MeleeRow Of(ItemTypeStabbing kind) => Array.Find(Melee, r => r.Kind == kind) ??

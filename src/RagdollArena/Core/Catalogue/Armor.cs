@@ -2,7 +2,11 @@ using RagdollArena.Platform.Scene;
 
 namespace RagdollArena.Core.Catalogue;
 
-/// <summary>The dress pieces that fighters put on: weapon pieces, shields, armour sets by body part and head gear.</summary>
+/// <summary>
+/// The dress pieces that fighters put on: weapon pieces, shields, armour sets by body part and head
+/// gear. The pieces of an armour set are reached through <see cref="ArmorPieces"/>, which composes
+/// their names.
+/// </summary>
 public sealed class Armor
 {
     public Template? stab_Woon;
@@ -123,10 +127,4 @@ public sealed class Armor
     public Template? Camera_Head_R;
     public Template? Speaker_Head_L;
     public Template? Speaker_Head_R;
-
-    /// <summary>The piece held by the field of the given name (null when not filled).</summary>
-    public Template? ByField(string fieldName) => FieldAccess<Armor, Template>.Get(this, fieldName);
-
-    /// <summary>Fills the field of the given name.</summary>
-    public void SetByField(string fieldName, Template? template) => FieldAccess<Armor, Template>.Set(this, fieldName, template);
 }

@@ -4,7 +4,8 @@ namespace RagdollArena.Core.Catalogue;
 
 /// <summary>
 /// One object template per item and side, in adjacent pairs, left (blue) first. The content fills
-/// these fields when the catalogue is built; game code reads them only.
+/// these fields when the catalogue is built; game code reads them only, through the typed
+/// accessors of the item rows (<see cref="ItemRow.Left"/>, <see cref="ItemRow.Right"/>).
 /// </summary>
 public sealed class Equids
 {
@@ -178,10 +179,4 @@ public sealed class Equids
     public Template? cameraBlast_R;
     public Template? speakerBlast_L;
     public Template? speakerBlast_R;
-
-    /// <summary>The template held by the field of the given name (null when not filled).</summary>
-    public Template? ByField(string fieldName) => FieldAccess<Equids, Template>.Get(this, fieldName);
-
-    /// <summary>Fills the field of the given name.</summary>
-    public void SetByField(string fieldName, Template? template) => FieldAccess<Equids, Template>.Set(this, fieldName, template);
 }

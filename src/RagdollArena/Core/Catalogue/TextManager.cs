@@ -1,6 +1,9 @@
 namespace RagdollArena.Core.Catalogue;
 
-/// <summary>Category captions, then each item's display name followed by its price in coins.</summary>
+/// <summary>
+/// Category captions, then each item's display name followed by its price in coins. Item texts are
+/// reached through the item rows (<see cref="ItemRow.Name"/>, <see cref="ItemRow.Price"/>).
+/// </summary>
 public sealed class TextManager
 {
     public string character = "";
@@ -180,16 +183,4 @@ public sealed class TextManager
     public int x_CameraBlast_coin;
     public string x_SpeakerBlast = "";
     public int x_SpeakerBlast_coin;
-
-    /// <summary>The text of a name or caption field.</summary>
-    public string NameOf(string fieldName) => FieldAccess<TextManager, string>.Get(this, fieldName) ?? "";
-
-    /// <summary>The price held by a price field.</summary>
-    public int PriceOf(string fieldName) => FieldAccess<TextManager, int>.Get(this, fieldName);
-
-    /// <summary>Sets a name or caption field.</summary>
-    public void SetName(string fieldName, string text) => FieldAccess<TextManager, string>.Set(this, fieldName, text);
-
-    /// <summary>Sets a price field.</summary>
-    public void SetPrice(string fieldName, int price) => FieldAccess<TextManager, int>.Set(this, fieldName, price);
 }

@@ -18,7 +18,7 @@ internal static class PickupKit
 
     public static GameObject Floor(Engine e, float width = 400f)
     {
-        var o = new GameObject(e, "Floor") { Tag = RagdollArena.Content.Tags.Ground };
+        var o = new GameObject(e, "Floor") { Tag = RagdollArena.Content.Layers.Tags.Ground };
         o.Transform.Position = new Vector2(0, -5f);
         o.AddComponent<BoxCollider2D>().Size = new Vector2(width, 10f);
         return o;
@@ -38,7 +38,7 @@ internal static class PickupKit
     {
         if (kind == ItemTypeStabbing.Point_2)
         {
-            var o = new GameObject(e, "point") { Tag = RagdollArena.Content.Tags.StabbingSeek(left) };
+            var o = new GameObject(e, "point") { Tag = RagdollArena.Content.Layers.Tags.StabbingSeek(left) };
             o.Transform.Position = at;
             o.AddComponent<Rigidbody2D>();
             o.AddComponent<BoxCollider2D>();

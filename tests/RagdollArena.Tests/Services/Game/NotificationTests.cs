@@ -1,4 +1,5 @@
 using System.Globalization;
+using RagdollArena.Content.Services;
 using RagdollArena.Content;
 using RagdollArena.Platform.Services;
 using RagdollArena.Platform.Timing;

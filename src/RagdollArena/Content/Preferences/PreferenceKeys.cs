@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Preferences;
 
 /// <summary>Name and suffix texts of the saved values, and the key separators.</summary>
 public static class PreferenceKeys

@@ -1,6 +1,6 @@
 using RagdollArena.Platform.Scene;
 
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Layers;
 
 /// <summary>
 /// Layer names and numbers of the two teams, and the collision matrix between them. Each team's

@@ -1,6 +1,6 @@
 using RagdollArena.Services;
 
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>
 /// The reminder schedule and the fixed notification texts. Day 0's times are hours after the

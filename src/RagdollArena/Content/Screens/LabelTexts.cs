@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Screens;
 
 /// <summary>Fixed texts of the floating item label in campaign mode: name, separator, price, trailer.</summary>
 public static class LabelTexts

@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>Fixed texts of the analytics start-up.</summary>
 public static class AnalyticsSettings

@@ -4,7 +4,7 @@ using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.UI;
 using RagdollArena.Services;
 
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>
 /// Builds the service managers' scene objects with their scene values: the SDK key, the ad

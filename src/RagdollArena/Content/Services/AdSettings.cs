@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>
 /// Ad configuration: the mediation SDK key and the ad unit ids of every format. These are settings

@@ -1,6 +1,6 @@
 using RagdollArena.Platform.Scene;
 
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Layers;
 
 /// <summary>
 /// Layer numbers of the fighters' bodies, the held weapons and the projectiles of both teams, and

@@ -2,7 +2,7 @@ using RagdollArena.Content.DevScenes;
 using RagdollArena.Content.Showcase;
 using RagdollArena.Platform.Scene;
 
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Scenes;
 
 /// <summary>Every scene of the game, registered by name so that the host and tests can load it.</summary>
 public static class GameScenes

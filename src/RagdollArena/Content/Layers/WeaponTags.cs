@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Layers;
 
 /// <summary>
 /// The tag and layer texts the weapons speak: the seek tags of free melee weapons and guns (the

@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Fighters;
 
 /// <summary>
 /// The fixed blood stains of the extra leg sprites' torso drawings. Each stain is a grid, top row

@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Screens;
 
 /// <summary>What a side's count label shows instead of a number when the side has no fighter.</summary>
 public static class RosterTexts

@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>The texts of the ad-revenue reports: the analytics event with its six parameters and the attribution record.</summary>
 public static class AdReportTexts

@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>
 /// Remote-configuration keys that the arena reads. The pacing interval has a key of its own, none

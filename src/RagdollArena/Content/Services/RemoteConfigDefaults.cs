@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Services;
 
 /// <summary>
 /// The four remote-configuration defaults set at start-up, in order: a text, the integer 1, the

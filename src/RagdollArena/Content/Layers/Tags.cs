@@ -1,4 +1,4 @@
-namespace RagdollArena.Content;
+namespace RagdollArena.Content.Layers;
 
 /// <summary>
 /// The tag texts of the fighters' world: the seek tags that free items carry per kind and side,

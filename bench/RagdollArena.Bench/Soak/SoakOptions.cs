@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace RagdollArena.Bench.Soak;
+
+/// <summary>The soak command line.</summary>
+internal sealed class SoakOptions
+{
+    public const string Usage =
+        "usage: RagdollArena.Bench soak [--battles N] [--seed FIRST] [--fps RATE[,RATE...]] [--workers P] [--limit SECONDS] [--replay SEED [--trace]]\n" +
+        "  RATE is frames a second (60) or frames a second with a jitter in percent (60~15)";
+
+    /// <summary>Battles to run at each pace.</summary>
+    public int Battles { get; private set; } = 200;
+
+    /// <summary>Seed of the first battle; battle k has seed First + k.</summary>
+    public int FirstSeed { get; private set; } = 1;
+
+    /// <summary>The paces to run the battles at, each in turn.</summary>
+    public List<FramePace> Paces { get; } = new();
+
+    /// <summary>Worker processes.</summary>
+    public int Workers { get; private set; } = Math.Max(1, Math.Min(8, Environment.ProcessorCount / 2));
+
+    /// <summary>Seconds of game time after the battle button within which a battle must end.</summary>
+    public float LimitSeconds { get; private set; } = 180f;
+
+    /// <summary>A single seed to run in this process with a report of its own.</summary>
+    public int? Replay { get; private set; }
+
+    /// <summary>With a replay: print the fighters' state every few seconds.</summary>
+    public bool Trace { get; private set; }
+
+    /// <summary>In a worker process: this worker's index and the number of workers.</summary>
+    public (int Index, int Count)? Worker { get; private set; }
+
+    public static SoakOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new SoakOptions();
+        for (int a = 0; a < args.Count; a++)
+        {
+            string Next() => a + 1 < args.Count ? args[++a] : throw new ArgumentException($"{args[a]} needs a value");
+            int Int(string text, int min) =>
+                int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= min ? v : throw new ArgumentException($"not a whole number of at least {min}: {text}");
+            switch (args[a])
+            {
+                case "--battles": o.Battles = Int(Next(), 1); break;
+                case "--seed": o.FirstSeed = Int(Next(), int.MinValue); break;
+                case "--workers": o.Workers = Int(Next(), 1); break;
+                case "--limit":
+                    o.LimitSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var l) && l > 0f ? l : throw new ArgumentException("--limit needs seconds above 0");
+                    break;
+                case "--fps":
+                    foreach (var part in Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        o.Paces.Add(FramePace.TryParse(part, out var pace) ? pace : throw new ArgumentException($"not a frame rate: {part}"));
+                    break;
+                case "--replay": o.Replay = Int(Next(), int.MinValue); break;
+                case "--trace": o.Trace = true; break;
+                case "--worker":
+                    var w = Next().Split('/');
+                    if (w.Length != 2) throw new ArgumentException("--worker takes INDEX/COUNT");
+                    o.Worker = (Int(w[0], 0), Int(w[1], 1));
+                    break;
+                default: throw new ArgumentException($"unknown argument {args[a]}");
+            }
+        }
+        if (o.Paces.Count == 0) o.Paces.Add(new FramePace(60f, 0f));
+        return o;
+    }
+}
