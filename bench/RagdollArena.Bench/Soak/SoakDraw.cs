@@ -1,4 +1,5 @@
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Pets;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 
@@ -26,6 +27,7 @@ internal static class SoakDraw
     {
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
+        PetTemplates.Fill(equids);
     }
 
     /// <summary>The item families drawn besides the fighters.</summary>
@@ -34,5 +36,7 @@ internal static class SoakDraw
         //  category              most a side  counted  find list placement fires                       handed to a fighter by
         new(ItemCategory.Melee,   6,           false,   (m, left) => left ? m.m_FindStab_L : m.m_FindStab_R, (c, item) => c.Pick_Stabbing(item)),
         new(ItemCategory.Ranged,  6,           false,   (m, left) => left ? m.m_FindGun_L : m.m_FindGun_R,   (c, item) => c.Pick_Ranged(item)),
+        // Pets are placed, never handed: the side's fighters go for the mounts themselves.
+        new(ItemCategory.Pet,     3,           true,    (m, left) => left ? m.m_FindPet_L : m.m_FindPet_R,   null),
     ];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Core;
+using Pets_ = RagdollArena.Content.Pets;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Input;
 using RagdollArena.Platform.Scene;
@@ -9,7 +10,8 @@ namespace RagdollArena.Content.DevScenes;
 
 /// <summary>
 /// Keys of the arsenal scene. Tab switches the side; 1-4 place a Ragdoll, Android, Bambo or Bone;
-/// M places the next melee weapon and G the next gun (each press takes the next of the catalogue);
+/// M places the next melee weapon, G the next gun and P the next pet or mount (each press takes the
+/// next of the catalogue);
 /// Enter presses the battle button; Backspace clears both sides. Items are registered and announced
 /// to the side's fighters as placement does.
 /// </summary>
@@ -24,10 +26,12 @@ public sealed class ArsenalDriver : Component
     private static readonly ItemRow[] Fighters = ItemTable.Rows.Where(r => r.Category == ItemCategory.Fighter).ToArray();
     private static readonly ItemRow[] Melee = ItemTable.Rows.Where(r => r.Category == ItemCategory.Melee).ToArray();
     private static readonly ItemRow[] Guns = ItemTable.Rows.Where(r => r.Category == ItemCategory.Ranged).ToArray();
+    private static readonly ItemRow[] Pets = ItemTable.Rows.Where(r => r.Category == ItemCategory.Pet).ToArray();
 
     private bool left = true;
     private int nextMelee;
     private int nextGun;
+    private int nextPet;
 
     /// <inheritdoc/>
     protected override void Start() => ShowHelp();
@@ -41,6 +45,7 @@ public sealed class ArsenalDriver : Component
             if (input.GetKeyDown(Key.Digit1 + k)) Place(Fighters[k], counted: true);
         if (input.GetKeyDown(Key.M)) { Place(Melee[nextMelee], counted: false); nextMelee = (nextMelee + 1) % Melee.Length; ShowHelp(); }
         if (input.GetKeyDown(Key.G)) { Place(Guns[nextGun], counted: false); nextGun = (nextGun + 1) % Guns.Length; ShowHelp(); }
+        if (input.GetKeyDown(Key.P)) { Place(Pets[nextPet], counted: true); nextPet = (nextPet + 1) % Pets.Length; ShowHelp(); }
         if (input.GetKeyDown(Key.Enter)) GameManager.Instance?.Btn_Battle();
         if (input.GetKeyDown(Key.Backspace)) ClearBoth();
     }
@@ -53,11 +58,13 @@ public sealed class ArsenalDriver : Component
         var manager = GameManager.Instance;
         if (template is null || controller is null || manager is null) return null;
         float x = Engine.Random.Range(4f, 18f) * (left ? -1f : 1f);
-        var placed = template.Instantiate(Engine, new Vector2(x, counted ? 0.05f : 2f));
+        float y = row.Category == ItemCategory.Pet ? Pets_.PetKinds.Of(row).PlaceHeight : counted ? 0.05f : 2f;
+        var placed = template.Instantiate(Engine, new Vector2(x, y));
         if (counted)
         {
             if (left) controller.Addpeople_Left(placed, 1);
             else controller.Addpeople_Right(placed, 1);
+            if (row.Category == ItemCategory.Pet) (left ? manager.m_FindPet_L : manager.m_FindPet_R).Fire();
         }
         else
         {
@@ -86,6 +93,6 @@ public sealed class ArsenalDriver : Component
         if (help is null) return;
         string side = left ? "<color=#3C78D8><b>left (blue)</b></color>" : "<color=#D83C3C><b>right (red)</b></color>";
         help.Text = $"Side: {side}   Tab: switch   1-4: Ragdoll, Android, Bambo, Bone   " +
-                    $"M: {Melee[nextMelee].Handler}   G: {Guns[nextGun].Handler}   Enter: battle   Backspace: clear";
+                    $"M: {Melee[nextMelee].Handler}   G: {Guns[nextGun].Handler}   P: {Pets[nextPet].Handler}   Enter: battle   Backspace: clear";
     }
 }

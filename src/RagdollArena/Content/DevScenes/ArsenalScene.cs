@@ -44,6 +44,7 @@ public static class ArsenalScene
         var catalogue = new Equids();
         FighterTemplates.Fill(catalogue);
         WeaponCatalogue.Fill(catalogue);
+        Pets.PetTemplates.Fill(catalogue);
 
         var canvasObject = new GameObject(engine, "Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();

@@ -26,7 +26,7 @@ public static class PetArt
     /// <summary>The picture of a part (the side matters only for team parts).</summary>
     public static Sprite Part(PetRow row, PetPart part, bool left)
     {
-        string key = $"{row.LeftField}.{part.Name}{(part.Team ? left ? ".L" : ".R" : "")}";
+        string key = $"{row.Key}.{part.Name}{(part.Team ? left ? ".L" : ".R" : "")}";
         lock (Gate)
         {
             if (Cache.TryGetValue(key, out var s)) return s;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Rendering;
@@ -49,8 +50,7 @@ public static class PetKinds
     public static readonly PetRow Wolf = new()
     {
         Kind = ItemTypePet.Wolf,
-        LeftField = nameof(Equids.wolf_L),
-        RightField = nameof(Equids.wolf_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_Wolf)),
         Health = 320,
         PartHealth = 420,
         Speed = 2.2f,
@@ -75,8 +75,7 @@ public static class PetKinds
     public static readonly PetRow Saber = new()
     {
         Kind = ItemTypePet.Saber,
-        LeftField = nameof(Equids.saber_L),
-        RightField = nameof(Equids.saber_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_Saber)),
         Health = 460,
         PartHealth = 600,
         Speed = 2.4f,
@@ -101,8 +100,7 @@ public static class PetKinds
     public static readonly PetRow Horse = new()
     {
         Kind = ItemTypePet.Horse,
-        LeftField = nameof(Equids.horse_L),
-        RightField = nameof(Equids.horse_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_Horse)),
         Health = 600,
         PartHealth = 900,
         Speed = 2.6f,
@@ -126,8 +124,7 @@ public static class PetKinds
     public static readonly PetRow Camel = Horse with
     {
         Kind = ItemTypePet.Camel,
-        LeftField = nameof(Equids.camel_L),
-        RightField = nameof(Equids.camel_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_Camel)),
         Health = 700,
         PartHealth = 1000,
         Speed = 2.2f,
@@ -151,8 +148,7 @@ public static class PetKinds
     public static readonly PetRow Elephants = Horse with
     {
         Kind = ItemTypePet.Elephants,
-        LeftField = nameof(Equids.ele_L),
-        RightField = nameof(Equids.ele_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_Elephants)),
         Health = 1400,
         PartHealth = 2200,
         Speed = 1.6f,
@@ -178,8 +174,7 @@ public static class PetKinds
     public static readonly PetRow Dragon = new()
     {
         Kind = ItemTypePet.Dragon,
-        LeftField = nameof(Equids.dragon_L),
-        RightField = nameof(Equids.dragon_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_Dragon)),
         Health = 900,
         PartHealth = 1300,
         Speed = 1.8f,
@@ -209,8 +204,7 @@ public static class PetKinds
     public static readonly PetRow Eagle = new()
     {
         Kind = ItemTypePet.Eagle,
-        LeftField = nameof(Equids.eagle_L),
-        RightField = nameof(Equids.eagle_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_Eagle)),
         Health = 150,
         PartHealth = 180,
         Speed = 3f,
@@ -241,8 +235,7 @@ public static class PetKinds
     public static readonly PetRow KingKong = new()
     {
         Kind = ItemTypePet.KingKong,
-        LeftField = nameof(Equids.kingkong_L),
-        RightField = nameof(Equids.kingkong_R),
+        Item = ItemTable.ByHandler(nameof(GameManager.Pet_KingKong)),
         Health = 900,
         PartHealth = 1400,
         Speed = 1.7f,
@@ -275,11 +268,10 @@ public static class PetKinds
 
     private static readonly Color Skin = new(0.96f, 0.8f, 0.64f);
 
-    private static PetRow Toilet(string left, string right, ItemTypePet kind, PetPart[] heads, PetShot shot, int health) => new()
+    private static PetRow Toilet(string handler, ItemTypePet kind, PetPart[] heads, PetShot shot, int health) => new()
     {
         Kind = kind,
-        LeftField = left,
-        RightField = right,
+        Item = ItemTable.ByHandler(handler),
         Health = health,
         PartHealth = health + health / 2,
         Speed = 1.5f,
@@ -293,21 +285,21 @@ public static class PetKinds
         Voice = new PetVoice(600f, 0.3f, 0.2f),
     };
 
-    public static readonly PetRow ToiletRagdoll = Toilet(nameof(Equids.toiletRagdoll_L), nameof(Equids.toiletRagdoll_R), ItemTypePet.Toilet_1,
+    public static readonly PetRow ToiletRagdoll = Toilet(nameof(GameManager.Pet_ToiletRagdoll), ItemTypePet.Toilet_1,
         [
             P("Head", null, 0.1f, 2.75f, 1.2f, 1.2f, Ellipse, Skin, Still, 5) with { Detail = PetMarks.AngryFace },
             P("Tie", "Head", 0f, -0.65f, 0.5f, 0.3f, Triangle, Color.White, Still, 7) with { Team = true },
         ],
         new PetShot(9, 14, 1500, 0.16f, new Color(0.5f, 0.85f, 0.3f), [(new Vector2(0.8f, 2.55f), 0f)], Blast: true), 300);
 
-    public static readonly PetRow ToiletAndroid = Toilet(nameof(Equids.toiletAndroid_L), nameof(Equids.toiletAndroid_R), ItemTypePet.Toilet_1,
+    public static readonly PetRow ToiletAndroid = Toilet(nameof(GameManager.Pet_ToiletAndroid), ItemTypePet.Toilet_1,
         [
             P("Head", null, 0.1f, 2.8f, 1.2f, 1.2f, Rounded, new Color(0.55f, 0.58f, 0.63f), Still, 5) with { Detail = PetMarks.RobotFace },
             P("Tie", "Head", 0f, -0.65f, 0.5f, 0.3f, Triangle, Color.White, Still, 7) with { Team = true },
         ],
         new PetShot(11, 16, 1800, 0.16f, new Color(0.95f, 0.35f, 0.2f), [(new Vector2(0.8f, 2.6f), 0f)], Blast: true), 380);
 
-    public static readonly PetRow Toilet3Ragdoll = Toilet(nameof(Equids.toilet_3Ragdoll_L), nameof(Equids.toilet_3Ragdoll_R), ItemTypePet.Toilet_3,
+    public static readonly PetRow Toilet3Ragdoll = Toilet(nameof(GameManager.Pet_Toile_3Ragdoll), ItemTypePet.Toilet_3,
         [
             P("HeadLeft", null, -0.45f, 2.55f, 0.85f, 0.85f, Ellipse, Skin, Still, 4) with { Detail = PetMarks.AngryFace },
             P("HeadRight", null, 0.6f, 2.55f, 0.85f, 0.85f, Ellipse, Skin, Still, 4) with { Detail = PetMarks.AngryFace },
@@ -320,7 +312,7 @@ public static class PetKinds
     public static IReadOnlyList<PetRow> All { get; } =
         [Dragon, Horse, Camel, Wolf, Elephants, Saber, Eagle, KingKong, ToiletRagdoll, ToiletAndroid, Toilet3Ragdoll];
 
-    /// <summary>The row of a catalogue field (left or right).</summary>
-    public static PetRow ByField(string field) =>
-        All.FirstOrDefault(r => r.LeftField == field || r.RightField == field) ?? throw new KeyNotFoundException($"No pet row for the catalogue field '{field}'.");
+    /// <summary>The row of an item.</summary>
+    public static PetRow Of(ItemRow item) =>
+        All.FirstOrDefault(r => r.Item == item) ?? throw new KeyNotFoundException($"No pet row for the item '{item}'.");
 }

@@ -1,5 +1,7 @@
 using RagdollArena.Platform.Scene;
 
+using RagdollArena.Content.Layers;
+
 namespace RagdollArena.Content.Pets;
 
 /// <summary>

@@ -19,10 +19,10 @@ public static class PetMotion
     {
         lock (Gate)
         {
-            if (Cache.TryGetValue(row.LeftField, out var list)) return list;
+            if (Cache.TryGetValue(row.Key, out var list)) return list;
             list = [Idle(row), Walk(row), Attack(row), Hit(row), Death(row)];
             if (row.Flies) list = [.. list, Dive(row)];
-            Cache[row.LeftField] = list;
+            Cache[row.Key] = list;
             return list;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
 using RagdollArena.Equipment.Pets;
 
@@ -12,10 +13,11 @@ namespace RagdollArena.Content.Pets;
 public sealed record PetRow
 {
     public required ItemTypePet Kind { get; init; }
-    /// <summary>Catalogue field of the left (blue) template.</summary>
-    public required string LeftField { get; init; }
-    /// <summary>Catalogue field of the right (red) template.</summary>
-    public required string RightField { get; init; }
+    /// <summary>The item: its handler, selection flag, catalogue template fields (left blue, right red) and texts.</summary>
+    public required ItemRow Item { get; init; }
+
+    /// <summary>The item's handler name, which also keys the shared art and sounds of the row.</summary>
+    public string Key => Item.Handler;
 
     /// <summary>The pet's own health (`Healthy`): hits on the pet as a whole.</summary>
     public required int Health { get; init; }

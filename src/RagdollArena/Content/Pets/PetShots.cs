@@ -4,6 +4,8 @@ using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 
+using RagdollArena.Content.Layers;
+
 namespace RagdollArena.Content.Pets;
 
 /// <summary>The bullet templates of the shooting pets, one per row and side, flying on the side's projectile layer.</summary>
@@ -18,9 +20,9 @@ public static class PetShots
         if (row.Shot is not { } shot) return null;
         lock (Gate)
         {
-            if (Cache.TryGetValue((row.LeftField, left), out var t)) return t;
-            string name = $"pet.shot.{row.LeftField}{(left ? ".L" : ".R")}";
-            var sprite = PetArt.Bullet(shot, $"pet.shot.{row.LeftField}");
+            if (Cache.TryGetValue((row.Key, left), out var t)) return t;
+            string name = $"pet.shot.{row.Key}{(left ? ".L" : ".R")}";
+            var sprite = PetArt.Bullet(shot, $"pet.shot.{row.Key}");
             var blast = shot.Blast ? WeaponCatalogue.Blast : null;
             t = new Template(name, root =>
             {
@@ -42,7 +44,7 @@ public static class PetShots
                 b.effectRock = blast;
                 b.effect = WeaponCatalogue.Dust;
             });
-            Cache[(row.LeftField, left)] = t;
+            Cache[(row.Key, left)] = t;
             return t;
         }
     }

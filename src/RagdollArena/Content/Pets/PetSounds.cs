@@ -23,17 +23,17 @@ public static class PetSounds
     }
 
     /// <summary>The call when the pet appears.</summary>
-    public static AudioClip Idle(PetRow row) => Get(row.LeftField + ".idle", s => Voice(s, row.Voice, 0.35f, 0.9f, 0.75f, "idle"));
+    public static AudioClip Idle(PetRow row) => Get(row.Key + ".idle", s => Voice(s, row.Voice, 0.35f, 0.9f, 0.75f, "idle"));
 
     /// <summary>The steps when it sets off.</summary>
-    public static AudioClip Move(PetRow row) => Get(row.LeftField + ".move", s =>
-        s.Footstep(1.6f - row.Voice.Step, 0.3f + 0.5f * row.Voice.Step, 3, row.LeftField + ".move"));
+    public static AudioClip Move(PetRow row) => Get(row.Key + ".move", s =>
+        s.Footstep(1.6f - row.Voice.Step, 0.3f + 0.5f * row.Voice.Step, 3, row.Key + ".move"));
 
     /// <summary>The attack cry.</summary>
-    public static AudioClip Attack(PetRow row) => Get(row.LeftField + ".attack", s => Voice(s, row.Voice, 0.5f, 1.2f, 0.8f, "attack"));
+    public static AudioClip Attack(PetRow row) => Get(row.Key + ".attack", s => Voice(s, row.Voice, 0.5f, 1.2f, 0.8f, "attack"));
 
     /// <summary>The dying cry.</summary>
-    public static AudioClip Die(PetRow row) => Get(row.LeftField + ".die", s => Voice(s, row.Voice, 0.7f, 1f, 0.35f, "die"));
+    public static AudioClip Die(PetRow row) => Get(row.Key + ".die", s => Voice(s, row.Voice, 0.7f, 1f, 0.35f, "die"));
 
     /// <summary>A voiced sweep with breath noise mixed in by the voice's roughness.</summary>
     private static AudioClip Voice(SoundSynth s, PetVoice voice, float seconds, float start, float end, string role)

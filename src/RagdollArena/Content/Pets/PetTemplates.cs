@@ -9,6 +9,8 @@ using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 
+using RagdollArena.Content.Layers;
+
 namespace RagdollArena.Content.Pets;
 
 /// <summary>
@@ -34,8 +36,8 @@ public static class PetTemplates
     {
         lock (Gate)
         {
-            if (!Built.TryGetValue((row.LeftField, left), out var t))
-                Built[(row.LeftField, left)] = t = new Template(left ? row.LeftField : row.RightField, root => Build(root, row, left));
+            if (!Built.TryGetValue((row.Key, left), out var t))
+                Built[(row.Key, left)] = t = new Template(row.Item.Template(left).Name, root => Build(root, row, left));
             return t;
         }
     }
@@ -45,8 +47,8 @@ public static class PetTemplates
     {
         foreach (var row in PetKinds.All)
         {
-            equids.SetByField(row.LeftField, For(row, true));
-            equids.SetByField(row.RightField, For(row, false));
+            row.Item.Left.Set(equids, For(row, true));
+            row.Item.Right.Set(equids, For(row, false));
         }
     }
 
@@ -99,7 +101,7 @@ public static class PetTemplates
                 ordered.Add(part);
                 pending.Remove(part);
             }
-            if (pending.Count == before) throw new InvalidOperationException($"Pet figure '{row.LeftField}': part '{pending[0].Name}' hangs from a part '{pending[0].Parent}' it does not have.");
+            if (pending.Count == before) throw new InvalidOperationException($"Pet figure '{row.Key}': part '{pending[0].Name}' hangs from a part '{pending[0].Parent}' it does not have.");
         }
         foreach (var part in ordered)
         {
@@ -136,7 +138,7 @@ public static class PetTemplates
             trigger.IsTrigger = true;
             trigger.Size = fx.Size;
             var sr = effect.AddComponent<SpriteRenderer>();
-            sr.Sprite = PetArt.Effect(fx, $"pet.effect.{row.LeftField}");
+            sr.Sprite = PetArt.Effect(fx, $"pet.effect.{row.Key}");
             sr.SortingOrder = WeaponCatalogue.ShotSortingOrder;
             var dame = effect.AddComponent<DragonDame>();
             dame.damage = fx.Damage;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using RagdollArena.Content;
+using RagdollArena.Content.Layers;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
