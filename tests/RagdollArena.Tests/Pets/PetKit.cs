@@ -18,6 +18,13 @@ internal static class PetKit
         return root.GetComponentInChildren<PetManager>()!;
     }
 
+    /// <summary>The first component of a type anywhere below the pet's root.</summary>
+    public static T GetComponentInChildrenOf<T>(this PetManager pet) where T : class =>
+        pet.parent!.GameObject.GetComponentInChildren<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} below the pet.");
+
+    /// <summary>Every component of a type below a component's object.</summary>
+    public static List<T> GetComponentsInChildrenOf<T>(this Component c) where T : class => c.GameObject.GetComponentsInChildren<T>();
+
     /// <summary>The pet's root (what moves and is removed).</summary>
     public static GameObject Root(this PetManager pet) => pet.parent!.GameObject;
 }
