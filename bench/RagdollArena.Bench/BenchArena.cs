@@ -1,4 +1,5 @@
 using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Hosting;
@@ -18,6 +19,7 @@ internal static class BenchArena
             Directory.CreateDirectory(folder);
             PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
         }
+        GameLayers.Install(engine);
         ArenaFloor.Create(engine, 400f);
         AudioManagerSetup.Build(engine);
         var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();

@@ -8,7 +8,8 @@ namespace RagdollArena.Platform.Storage;
 /// The plain key-value preference store: integers and texts in a readable JSON file, one file per
 /// application identifier (<c>prefs.&lt;identifier&gt;.json</c> in the data folder). Changes stay in
 /// memory until <see cref="Save"/>, which replaces the file atomically. A file that cannot be read is
-/// moved aside with a warning in the log, and the store starts empty. Thread-safe.
+/// moved aside with a warning in the log, and the store starts empty. A store that cannot write (a
+/// folder in the file's place, a read-only data folder) logs that once and goes on in memory. Thread-safe.
 /// </summary>
 public sealed class PlainPrefs
 {
@@ -16,6 +17,7 @@ public sealed class PlainPrefs
     private readonly object gate = new();
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private readonly StoreFile file;
     private bool dirty;
 
     /// <summary>Opens the store of <paramref name="appIdentifier"/> in <paramref name="folder"/>, reading what was saved before.</summary>
@@ -23,18 +25,26 @@ public sealed class PlainPrefs
     {
         ArgumentNullException.ThrowIfNull(folder);
         AppIdentifier = appIdentifier;
-        FilePath = folder.FilePath(AppFileName.For("prefs", appIdentifier, ".json"));
-        Load();
+        file = new StoreFile(folder.FilePath(AppFileName.For("prefs", appIdentifier, ".json")), backupPath: null, What);
+        if (file.Load<Values>(Parse, "started empty") is { } loaded)
+        {
+            foreach (var (k, v) in loaded.Ints) ints[k] = v;
+            foreach (var (k, v) in loaded.Texts) texts[k] = v;
+        }
     }
 
     /// <summary>The application identifier whose values this store holds.</summary>
     public string AppIdentifier { get; }
 
     /// <summary>Full path of the store's file.</summary>
-    public string FilePath { get; }
+    public string FilePath => file.Path;
 
     /// <summary>Failure injected into the next writes (tests of atomicity).</summary>
-    internal Action<AtomicWriteStage>? WriteFault { get; set; }
+    internal Action<AtomicWriteStage>? WriteFault
+    {
+        get => file.WriteFault;
+        set => file.WriteFault = value;
+    }
 
     /// <summary>True when a value of either kind is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key)
@@ -101,16 +111,19 @@ public sealed class PlainPrefs
     }
 
     /// <summary>
-    /// Writes the values to the file atomically when anything changed since the last save. An I/O
-    /// failure throws and leaves the previous file as it was; the values stay in memory for a retry.
+    /// Writes the values to the file atomically when anything changed since the last save. Returns
+    /// false when they could not be written: the failure is logged (once until a save works again),
+    /// the previous file stays as it was, and the values stay in memory for the next save. Never
+    /// throws for a file problem, so the game goes on.
     /// </summary>
-    public void Save()
+    public bool Save()
     {
         lock (gate)
         {
-            if (!dirty) return;
-            AtomicFile.Write(FilePath, Serialize().WrittenSpan, WriteFault);
+            if (!dirty) return true;
+            if (file.Blocked || !file.Save(Serialize().WrittenSpan)) return false;
             dirty = false;
+            return true;
         }
     }
 
@@ -133,18 +146,27 @@ public sealed class PlainPrefs
         return buffer;
     }
 
-    private void Load() => CorruptFiles.Load(FilePath, What, Parse, () => { ints.Clear(); texts.Clear(); });
+    private sealed record Values(Dictionary<string, int> Ints, Dictionary<string, string> Texts);
 
-    /// <summary>Fills the dictionaries from the file's bytes; returns what is wrong with them, or null.</summary>
-    private string? Parse(byte[] bytes)
+    /// <summary>Reads the file's bytes; returns null and says what is wrong with them when they do not read.</summary>
+    private Values? Parse(byte[] bytes, out string? problem)
+    {
+        var read = new Values(new(StringComparer.Ordinal), new(StringComparer.Ordinal));
+        problem = Parse(bytes, read);
+        return problem is null ? read : null;
+    }
+
+    private string? Parse(byte[] bytes, Values read)
     {
         try
         {
             using var doc = JsonDocument.Parse(bytes);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "the content is not a JSON object";
-            if (!root.TryGetProperty("appId", out var id) || id.ValueKind != JsonValueKind.String || id.GetString() != AppIdentifier)
-                return "it belongs to another application identifier";
+            if (!root.TryGetProperty("appId", out var id) || id.ValueKind != JsonValueKind.String)
+                return "it names no application identifier";
+            if (id.GetString() != AppIdentifier)
+                return $"it belongs to another application identifier ('{id.GetString()}')";
             if (root.TryGetProperty("ints", out var intsElement))
             {
                 if (intsElement.ValueKind != JsonValueKind.Object) return "'ints' is not an object";
@@ -152,7 +174,7 @@ public sealed class PlainPrefs
                 {
                     if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v))
                         return $"'{p.Name}' is not a 32-bit integer";
-                    ints[p.Name] = v;
+                    read.Ints[p.Name] = v;
                 }
             }
             if (root.TryGetProperty("strings", out var textsElement))
@@ -161,7 +183,7 @@ public sealed class PlainPrefs
                 foreach (var p in textsElement.EnumerateObject())
                 {
                     if (p.Value.ValueKind != JsonValueKind.String) return $"'{p.Name}' is not a text";
-                    texts[p.Name] = p.Value.GetString()!;
+                    read.Texts[p.Name] = p.Value.GetString()!;
                 }
             }
             return null;

@@ -7,12 +7,15 @@ namespace RagdollArena.Platform.Storage;
 
 /// <summary>
 /// The encrypted key-value preference store: 32-bit integers (and flags stored as 1 or 0), one file
-/// per application identifier (<c>secure-prefs.&lt;identifier&gt;.bin</c>). The file is the JSON of the
-/// values sealed with AES-GCM under the install's random key (see <see cref="InstallSettings"/>), a
-/// fresh nonce per write, and the application identifier bound in as associated data, so a file
-/// copied to another identifier does not open. Changes stay in memory until <see cref="Save"/>, which
-/// replaces the file atomically. A corrupt or undecryptable file is moved aside with a warning in the
-/// log, and the store starts empty. Thread-safe.
+/// per application identifier (<c>secure-prefs.&lt;identifier&gt;.bin</c>) and a backup copy of it
+/// (<c>secure-prefs-backup.&lt;identifier&gt;.bin</c>), so that one damaged file does not lose the
+/// player's progress. The file is the JSON of the values sealed with AES-GCM under the install's
+/// random key (see <see cref="InstallSettings"/>), a fresh nonce per write, and the application
+/// identifier bound in as associated data, so a file copied to another identifier does not open.
+/// Changes stay in memory until <see cref="Save"/>, which replaces the file and then its copy
+/// atomically. When neither copy opens they are moved aside with a warning in the log saying what
+/// was found, and the store starts empty. A store that cannot write (a folder in the file's place, a
+/// read-only data folder) logs that once and goes on in memory. Thread-safe.
 /// </summary>
 public sealed class SecurePrefs
 {
@@ -27,32 +30,48 @@ public sealed class SecurePrefs
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly byte[] key;
     private readonly byte[] associatedData;
+    private readonly StoreFile file;
+    private readonly bool keyOnDisk;
     private bool dirty;
 
     /// <summary>Opens the store of <paramref name="appIdentifier"/> in <paramref name="folder"/>, using (or making) the install's key.</summary>
     public SecurePrefs(DataFolder folder, string appIdentifier)
-        : this(folder, appIdentifier, InstallSettings.LoadOrCreateStorageKey(folder ?? throw new ArgumentNullException(nameof(folder)))) { }
+        : this(folder, appIdentifier, InstallSettings.Load(folder ?? throw new ArgumentNullException(nameof(folder)))) { }
 
     /// <summary>With the key supplied (tests open a file with the wrong key).</summary>
     internal SecurePrefs(DataFolder folder, string appIdentifier, byte[] key)
+        : this(folder, appIdentifier, new StorageKey(key, OnDisk: true)) { }
+
+    private SecurePrefs(DataFolder folder, string appIdentifier, StorageKey storageKey)
     {
-        if (key.Length != InstallSettings.KeyBytes)
-            throw new ArgumentException($"The storage key must be {InstallSettings.KeyBytes} bytes; take it from InstallSettings.LoadOrCreateStorageKey.", nameof(key));
+        if (storageKey.Key.Length != InstallSettings.KeyBytes)
+            throw new ArgumentException($"The storage key must be {InstallSettings.KeyBytes} bytes; take it from InstallSettings.LoadOrCreateStorageKey.", nameof(storageKey));
         AppIdentifier = appIdentifier;
-        FilePath = folder.FilePath(AppFileName.For("secure-prefs", appIdentifier, ".bin"));
-        this.key = key;
+        file = new StoreFile(folder.FilePath(AppFileName.For("secure-prefs", appIdentifier, ".bin")),
+            folder.FilePath(AppFileName.For("secure-prefs-backup", appIdentifier, ".bin")), What);
+        key = storageKey.Key;
+        // Values sealed with a key that is not on the disk could never be opened again: this run keeps them in memory.
+        keyOnDisk = storageKey.OnDisk;
         associatedData = Encoding.UTF8.GetBytes("ragdoll-arena/secure-prefs/v1/" + appIdentifier);
-        Load();
+        if (file.Load<Dictionary<string, int>>(Open, "started empty") is { } loaded)
+            foreach (var (k, v) in loaded) values[k] = v;
     }
 
     /// <summary>The application identifier whose values this store holds.</summary>
     public string AppIdentifier { get; }
 
     /// <summary>Full path of the store's file.</summary>
-    public string FilePath { get; }
+    public string FilePath => file.Path;
+
+    /// <summary>Full path of the file's backup copy.</summary>
+    public string BackupPath => file.BackupPath!;
 
     /// <summary>Failure injected into the next writes (tests of atomicity).</summary>
-    internal Action<AtomicWriteStage>? WriteFault { get; set; }
+    internal Action<AtomicWriteStage>? WriteFault
+    {
+        get => file.WriteFault;
+        set => file.WriteFault = value;
+    }
 
     /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key)
@@ -100,16 +119,20 @@ public sealed class SecurePrefs
     }
 
     /// <summary>
-    /// Encrypts the values and writes the file atomically when anything changed since the last save.
-    /// An I/O failure throws and leaves the previous file as it was; the values stay in memory for a retry.
+    /// Encrypts the values and writes the file, then its copy, atomically when anything changed since
+    /// the last save. Returns false when the values could not be written: the failure is logged (once
+    /// until a save works again), the previous file stays as it was, and the values stay in memory for
+    /// the next save. Never throws for a file problem, so the game goes on.
     /// </summary>
-    public void Save()
+    public bool Save()
     {
         lock (gate)
         {
-            if (!dirty) return;
-            AtomicFile.Write(FilePath, Seal(SerializeValues()), WriteFault);
+            if (!dirty) return true;
+            if (!keyOnDisk || file.Blocked) return false;
+            if (!file.Save(Seal(SerializeValues()))) return false;
             dirty = false;
+            return true;
         }
     }
 
@@ -141,12 +164,22 @@ public sealed class SecurePrefs
         return file;
     }
 
-    private void Load() => CorruptFiles.Load(FilePath, What, Open, () => { values.Clear(); });
-
-    private string? Open(byte[] file)
+    private Dictionary<string, int>? Open(byte[] bytes, out string? problem)
     {
-        if (file.Length < HeaderBytes || !file.AsSpan(0, Magic.Length).SequenceEqual(Magic))
-            return "not an encrypted preference file";
+        problem = OpenSealed(bytes, out Dictionary<string, int>? opened);
+        return opened;
+    }
+
+    /// <summary>Opens a file's bytes; returns what is wrong with them, or null.</summary>
+    private string? OpenSealed(byte[] file, out Dictionary<string, int>? opened)
+    {
+        opened = null;
+        if (file.Length == 0) return "the file is empty";
+        int marked = Math.Min(file.Length, Magic.Length);
+        if (!file.AsSpan(0, marked).SequenceEqual(Magic.AsSpan(0, marked)))
+            return "it is not an encrypted preference file: it does not start with the store's mark";
+        if (file.Length < HeaderBytes)
+            return $"it is cut short: {file.Length} bytes, fewer than the {HeaderBytes}-byte header";
         if (file[Magic.Length] != FormatVersion) return $"unknown format version {file[Magic.Length]}";
         var nonce = file.AsSpan(Magic.Length + 1, NonceBytes);
         var tag = file.AsSpan(Magic.Length + 1 + NonceBytes, TagBytes);
@@ -159,18 +192,20 @@ public sealed class SecurePrefs
         }
         catch (CryptographicException)
         {
-            return "it does not decrypt with this install's key";
+            return SealDiagnosis.Explain(key, nonce, cipher);
         }
         try
         {
             using var doc = JsonDocument.Parse(plain);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "the decrypted content is not a JSON object";
+            var read = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v))
                     return $"'{p.Name}' is not a 32-bit integer";
-                values[p.Name] = v;
+                read[p.Name] = v;
             }
+            opened = read;
             return null;
         }
         catch (JsonException e)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -106,7 +105,7 @@ public sealed class Bullet_Ak47 : Component
             if (circle is not null) circle.IsTrigger = true;
             Destroy(GameObject, 3f);
         }
-        if (effect is not null && Contact.Touched(collision).CompareTag(WeaponTags.BulletEffectTag)) SpawnEffect(effect, point);
+        if (effect is not null && Contact.Touched(collision).CompareTag(Tags.Ground)) SpawnEffect(effect, point);
         var machine = Contact.Find<IDamageMachine>(collision);
         if (machine is not null)
         {

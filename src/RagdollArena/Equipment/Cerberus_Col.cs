@@ -1,5 +1,4 @@
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -17,7 +16,7 @@ public sealed class Cerberus_Col : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!WeaponLayers.IsOn(Contact.Touched(collision), WeaponTags.EnemyBodyLayer(isLeft))) return;
+        if (Contact.Touched(collision).Layer != GameLayers.EnemyBody(isLeft)) return;
         Contact.Find<IDamageBody>(collision)?.TakeDamage_Stab(Damage, HitForce);
     }
 }

@@ -1,5 +1,4 @@
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -25,7 +24,7 @@ public sealed class DualSword : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!WeaponLayers.IsHeld(GameObject)) return;
+        if (!GameLayers.IsHeld(GameObject)) return;
         Contact.Find<IDamageBody>(other)?.TakeDamage_Stab(Roll(), force);
         Contact.Find<IDamageMachine>(other)?.TakeDamage(Roll());
         Contact.Find<IDamagePet>(other)?.TakeDamage(Roll());

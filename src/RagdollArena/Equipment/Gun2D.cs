@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
@@ -68,7 +67,7 @@ public sealed class Gun2D : Component
             InvokeRepeating(nameof(ThrowRotated), 1f, 1.5f);
             return;
         }
-        if (!WeaponLayers.IsHeld(GameObject)) return;
+        if (!GameLayers.IsHeld(GameObject)) return;
         if (!isStone)
         {
             switch (Kind)
@@ -144,7 +143,7 @@ public sealed class Gun2D : Component
     {
         StopCheck(false);
         var muzzle = bulletSpawnPoint;
-        int side = WeaponLayers.Side(GameObject);
+        int side = GameLayers.HeldSide(GameObject);
         var template = side > 0 ? bulletPrefab_L : side < 0 ? bulletPrefab_R : null;
         if (template is null || !muzzle.Exists()) return;
         var flame = Instantiate(template, muzzle.Position, muzzle.Rotation);
@@ -190,10 +189,10 @@ public sealed class Gun2D : Component
         StopCheck(false);
         bool javelin = Kind == ItemTypeRanged.Javalin;
         if (javelin && ninja.Exists()) ninja.Enabled = false;
-        int side = WeaponLayers.Side(GameObject);
+        int side = GameLayers.HeldSide(GameObject);
         if (side != 0)
         {
-            if (Engine.Objects.FindWithTag(WeaponTags.EnemyTeam(side > 0)) is null) return;
+            if (Engine.Objects.FindWithTag(Tags.EnemyTeam(side > 0)) is null) return;
             FireFrom(bulletSpawnPoint, out _);
             RangedAudioAtk();
         }
@@ -205,7 +204,7 @@ public sealed class Gun2D : Component
     {
         StopCheck(false);
         HideNinja();
-        int side = WeaponLayers.Side(GameObject);
+        int side = GameLayers.HeldSide(GameObject);
         var muzzle = bulletSpawnPoint;
         var template = side > 0 ? bulletPrefab_L : side < 0 ? bulletPrefab_R : null;
         if (template is not null && muzzle.Exists())
@@ -223,11 +222,11 @@ public sealed class Gun2D : Component
     {
         StopCheck(false);
         HideNinja();
-        int side = WeaponLayers.Side(GameObject);
+        int side = GameLayers.HeldSide(GameObject);
         var muzzle = bulletSpawnPoint;
         if (side != 0 && muzzle.Exists())
         {
-            if (Engine.Objects.FindWithTag(WeaponTags.EnemyTeam(side > 0)) is null) return;
+            if (Engine.Objects.FindWithTag(Tags.EnemyTeam(side > 0)) is null) return;
             var template = side > 0 ? bulletPrefab_L : bulletPrefab_R;
             if (template is not null)
             {
@@ -303,7 +302,7 @@ public sealed class Gun2D : Component
     private bool FireFrom(Transform? muzzle, out GameObject? copy)
     {
         copy = null;
-        int side = WeaponLayers.Side(GameObject);
+        int side = GameLayers.HeldSide(GameObject);
         var template = side > 0 ? bulletPrefab_L : side < 0 ? bulletPrefab_R : null;
         if (template is null || !muzzle.Exists()) return false;
         copy = Instantiate(template, muzzle.Position, muzzle.Rotation);

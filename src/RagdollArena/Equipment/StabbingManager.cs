@@ -3,7 +3,6 @@ using RagdollArena.Fighters;
 using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
-using RagdollArena.Content;
 
 namespace RagdollArena.Equipment;
 
@@ -62,7 +61,7 @@ public sealed class StabbingManager : Component, IStabbingItem
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!WeaponLayers.IsHeld(GameObject)) return;
+        if (!GameLayers.IsHeld(GameObject)) return;
         var body = Contact.Find<IDamageBody>(other);
         if (body is not null)
         {

@@ -1,5 +1,4 @@
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -36,7 +35,7 @@ public sealed class StoneObj : Component
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var touched = Contact.Touched(collision);
-        if (!WeaponLayers.IsOn(touched, WeaponTags.EnemyBodyLayer(isLeft))) return;
+        if (touched.Layer != GameLayers.EnemyBody(isLeft)) return;
         var body = Contact.Find<IDamageBody>(collision);
         if (body is not null)
         {

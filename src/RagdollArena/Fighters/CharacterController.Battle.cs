@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -157,7 +158,7 @@ public sealed partial class CharacterController
     public void FaceNearestEnemy()
     {
         var list = isPlayer_Left ? playerR : playerL;
-        Engine.Objects.FindAllWithTag(FighterTags.Enemy(isPlayer_Left), list);
+        Engine.Objects.FindAllWithTag(Tags.EnemyTeam(isPlayer_Left), list);
         if (list.Count == 0 || !Body1.Exists()) return;
         var from = Body1.Position;
         int best = 0;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Grips;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Animation;
@@ -138,15 +137,11 @@ public sealed partial class CharacterController
     /// <summary>The number of the held-weapon layer of the fighter's side, which its held weapons go to.</summary>
     private int HeldWeaponLayer()
     {
-        LayerIgnoreRaycast = Engine.Layers.NameToLayer(WeaponTags.HeldWeaponLayer(isPlayer_Left));
+        LayerIgnoreRaycast = GameLayers.Weapon(isPlayer_Left);
         return LayerIgnoreRaycast;
     }
 
-    private void ToHeldLayer(GameObject weapon)
-    {
-        int layer = HeldWeaponLayer();
-        if (layer >= 0) weapon.Layer = layer;
-    }
+    private void ToHeldLayer(GameObject weapon) => weapon.Layer = HeldWeaponLayer();
 
     /// <summary>Grips a melee weapon with the right hand (<paramref name="oneHand"/>) or with both.</summary>
     public void GrapStabbing_Point(bool oneHand, GameObject weapon)
@@ -312,7 +307,7 @@ public sealed partial class CharacterController
         joint1 = Weld(weapon, LowerHandRight);
         joint2 = Weld(weapon, LowerHandLeft);
         weapon.SetActive(true);
-        weapon.Tag = WeaponTags.HeldWeapon;
+        weapon.Tag = Tags.HeldWeapon;
         weapon.Transform.LocalScale = new Vector2(isFaceR ? 1f : -1f, 1f);
         if (weapon.GetComponent<BoxCollider2D>() is { } box) box.IsTrigger = true;
     }
@@ -334,7 +329,7 @@ public sealed partial class CharacterController
         joint2 = Weld(weapon, LowerHandLeft);
         if (weapon.GetComponent<Rigidbody2D>() is { } rb) rb.Constraints = RigidbodyConstraints2D.None;
         weapon.SetActive(true);
-        weapon.Tag = WeaponTags.HeldWeapon;
+        weapon.Tag = Tags.HeldWeapon;
         if (weapon.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         weapon.Transform.LocalScale = new Vector2(isFaceR ? 1f : -1f, 1f);
     }

@@ -1,5 +1,4 @@
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -19,7 +18,7 @@ public sealed partial class CharacterController
         isHit = false;
         foreach (var piece in body)
             if (piece.Exists() && piece.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = 6f;
-        LayerIgnoreRaycast = Engine.Layers.NameToLayer(FighterLayers.IgnoreName(isPlayer_Left));
+        LayerIgnoreRaycast = GameLayers.Ignore(isPlayer_Left);
         if (!isBattle) SubscribeTeamLists();
         isWeapon = false;
         isBattle = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Showcase;
 using RagdollArena.Platform.Input;
 using RagdollArena.Platform.Physics;
@@ -147,18 +148,18 @@ public sealed class ShowcaseTests
         var label = controller.Label!;
         Assert.Contains(">4<", label.Text);
 
-        var crates = engine.Objects.FindAllWithTag(ShowcaseScene.CrateTag).Length;
+        var crates = engine.Objects.FindAllWithTag(Tags.ShowcaseCrate).Length;
         var script = new ScriptedInput(engine, Step);
         // The canvas's reference is 1280 x 720, so at that screen size canvas units are pixels.
         script.Click(ShowcaseHud.ButtonCentre);
 
         Assert.Equal(1, controller.DroppedCount);
         Assert.Equal(5, controller.CrateCount);
-        Assert.Equal(crates + 1, engine.Objects.FindAllWithTag(ShowcaseScene.CrateTag).Length);
+        Assert.Equal(crates + 1, engine.Objects.FindAllWithTag(Tags.ShowcaseCrate).Length);
         Assert.Contains(">5<", label.Text);
         Assert.Equal("Engine showcase   crates: 5   click the button to drop one", label.PlainText);
 
-        var dropped = engine.Objects.FindAllWithTag(ShowcaseScene.CrateTag).Single(c => c.Name.StartsWith("Dropped", StringComparison.Ordinal));
+        var dropped = engine.Objects.FindAllWithTag(Tags.ShowcaseCrate).Single(c => c.Name.StartsWith("Dropped", StringComparison.Ordinal));
         engine.RunFrames(4 * 60, Step);
         Assert.InRange(dropped.Transform.Position.Y, ShowcaseScene.FloorTop + 0.4f, ShowcaseScene.FloorTop + 3.5f);
     }

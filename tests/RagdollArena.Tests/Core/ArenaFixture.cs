@@ -1,7 +1,7 @@
 using System.Text.Json;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Screens;
 using RagdollArena.Content.Services;
-using RagdollArena.Content;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Hosting;
@@ -39,6 +39,7 @@ internal sealed class ArenaFixture : IDisposable
         Services = PlatformServices.CreateHeadless(Temp.Path, Clock);
         PlatformServices.Current = Services;
         Engine = new Engine(new EngineOptions { Seed = seed });
+        GameLayers.Install(Engine);
         Engine.AddServiceTick(Services.Tick);
 
         ServiceObjects.CreatePersistentManagers(Engine);

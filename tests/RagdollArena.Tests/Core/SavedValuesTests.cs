@@ -108,4 +108,20 @@ public sealed class SavedValuesTests : IDisposable
         SaveData.SetCurrentLevel(stored);
         Assert.Equal(read, SaveData.CurrentLevelSafe(levelCount));
     }
+
+    [Fact]
+    public void When_the_store_cannot_save_every_setter_returns_and_the_values_hold_for_this_run()
+    {
+        // A folder where the encrypted file belongs: the first setter used to throw and stop the arena's start.
+        Directory.CreateDirectory(PlatformServices.Current.SecurePrefs.FilePath);
+        using var log = new FolderLog(temp.Path);
+        PlatformServices.Current = PlatformServices.CreateHeadless(temp.Path, clock);
+
+        for (int i = 0; i < IntValues.Length; i++) IntValues[i].Write(10 + i);
+        SaveData.SetSoundOn(0);
+
+        for (int i = 0; i < IntValues.Length; i++) Assert.Equal(10 + i, IntValues[i].Read());
+        Assert.False(SaveData.SoundOn);
+        Assert.Contains("is a folder, not a file", Assert.Single(log.Warnings));
+    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
@@ -24,7 +23,7 @@ public sealed class GunFireTests
             bool held = true, bool stone = false, bool bow = false, bool ninja = false)
         {
             Root = new GameObject("gun");
-            if (held) Root.Layer = Engine.Layer(WeaponTags.HeldWeaponLayer(left));
+            if (held) Root.Layer = GameLayers.Weapon(left);
             if (!left) Root.Transform.LocalScale = new Vector2(-1f, 1f);
             Manager = Root.AddComponent<RangedManager>();
             Manager.itemTypeRanged = kind;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core;
 using RagdollArena.Equipment;
@@ -26,7 +25,7 @@ public sealed class MeleeTests
         var rb = w.GetComponent<Rigidbody2D>()!;
         rb.IsKinematic = true;
         w.GetComponent<BoxCollider2D>()!.IsTrigger = true;
-        if (held) w.Layer = Engine.Current.Layer(WeaponTags.HeldWeaponLayer(left));
+        if (held) w.Layer = GameLayers.Weapon(left);
         return w;
     }
 
@@ -55,7 +54,7 @@ public sealed class MeleeTests
         Touch(free, part.Transform.Position);
         Assert.Empty(part.Calls);
 
-        free.Layer = Engine.Current.Layer(WeaponTags.HeldWeaponLayer_L);
+        free.Layer = GameLayers.WeaponLeft;
         Touch(free, part.Transform.Position);
         var call = Assert.Single(part.Calls);
         Assert.Equal("stab", call.Kind);
@@ -154,7 +153,7 @@ public sealed class MeleeTests
         var piece = WeaponCatalogue.DressSword.Instantiate(Away, 0f);
         Touch(piece, Vector2.Zero);
         Assert.Empty(part.Calls);
-        piece.Layer = Engine.Current.Layer(WeaponTags.HeldWeaponLayer_L);
+        piece.Layer = GameLayers.WeaponLeft;
         Touch(piece, Vector2.Zero);
         Touch(piece, new Vector2(0f, -6f));
         var row = WeaponTable.Of(ItemTypeStabbing.Dual_Sword);

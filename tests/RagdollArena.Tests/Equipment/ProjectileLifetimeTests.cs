@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Equipment;
@@ -61,7 +60,7 @@ public sealed class ProjectileLifetimeTests
         using var _ = new EngineScope();
         var e = Engine.Current;
         var gun = WeaponCatalogue.Ranged(WeaponTable.Of(kind), left).Instantiate(Vector2.Zero, 0f);
-        gun.Layer = e.Layer(WeaponTags.HeldWeaponLayer(left));
+        gun.Layer = GameLayers.Weapon(left);
         gun.GetComponent<Rigidbody2D>()!.IsKinematic = true;
         var thrower = gun.GetComponent<Gun2D>()!;
         string shotName = "shot." + kind + (left ? ".L" : ".R");
@@ -75,7 +74,7 @@ public sealed class ProjectileLifetimeTests
 
         // An enemy fighter, copied from its template with the tag it carries there.
         var enemy = FighterTemplates.For(FighterKind.Bambo, !left).Instantiate(e, new Vector2(left ? 20f : -20f, 0f));
-        Assert.Equal(WeaponTags.EnemyTeam(left), enemy.Tag);
+        Assert.Equal(Tags.EnemyTeam(left), enemy.Tag);
         thrower.ThrowAtTag();
         Assert.Equal(1, Shots());
     }

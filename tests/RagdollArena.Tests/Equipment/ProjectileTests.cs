@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;
@@ -97,7 +96,7 @@ public sealed class ProjectileTests
     {
         using var _ = new EngineScope();
         var parts = new[] { 0, 1, 2 }.Select(i => WeaponKit.Part(new Vector2(10f * (i + 1), 0f), left: false, armored: true)).ToArray();
-        var flame = new GameObject("flame") { Layer = Engine.Current.Layer(WeaponTags.ProjectileLayer_L) };
+        var flame = new GameObject("flame") { Layer = GameLayers.ProjectileLeft };
         flame.Transform.Position = new Vector2(0f, 20f);
         var rb = flame.AddComponent<Rigidbody2D>();
         rb.IsKinematic = true;
@@ -205,7 +204,7 @@ public sealed class ProjectileTests
     {
         using var _ = new EngineScope();
         var free = Fire(ItemTypeRanged.Piston, new Vector2(0f, 50f), new Vector2(0f, 10f));
-        WeaponKit.Wall(new Vector2(3f, 0f), WeaponTags.BulletEffectTag);
+        WeaponKit.Wall(new Vector2(3f, 0f), Tags.Ground);
         var onGround = Fire(ItemTypeRanged.Piston, Vector2.Zero, new Vector2(40f, 0f));
         Engine.Current.RunTo(0.3);
         Assert.False(onGround.Exists());
@@ -278,7 +277,7 @@ public sealed class ProjectileTests
         var part = WeaponKit.Part(new Vector2(10f, 0.3f), left: false);
         var row = WeaponTable.Of(ItemTypeRanged.Piston);
         var gun = WeaponCatalogue.Ranged(row, left: true).Instantiate(Vector2.Zero, 0f);
-        gun.Layer = Engine.Current.Layer(WeaponTags.HeldWeaponLayer_L);
+        gun.Layer = GameLayers.WeaponLeft;
         gun.GetComponent<Rigidbody2D>()!.GravityScale = 0f;
         Engine.Current.Frame(WeaponKit.Step);
         gun.GetComponent<Gun2D>()!.Battle();

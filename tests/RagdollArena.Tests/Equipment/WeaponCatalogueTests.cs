@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
@@ -51,7 +50,7 @@ public sealed class WeaponCatalogueTests
     public void Melee_copies_carry_their_kind_side_seek_tag_body_collider_look_and_sound()
     {
         new Engine();
-        WeaponLayers.Ensure(Engine.Current);
+        GameLayers.Install(Engine.Current);
         foreach (var row in WeaponTable.Melee)
             foreach (bool left in new[] { true, false })
             {
@@ -59,7 +58,7 @@ public sealed class WeaponCatalogueTests
                 var m = o.GetComponent<StabbingManager>()!;
                 Assert.Equal(row.Kind, m.itemTypeStabbing);
                 Assert.Equal(left, m.isLeft);
-                Assert.Equal(WeaponTags.StabbingSeek(left), o.Tag);
+                Assert.Equal(Tags.StabbingSeek(left), o.Tag);
                 Assert.Equal((row.DamageMin, row.DamageMax, row.Force), (m.damge_Min, m.damge_Max, m.force));
                 Assert.NotNull(o.GetComponent<IStabbingItem>());
                 Assert.NotNull(o.GetComponent<Rigidbody2D>());
@@ -74,12 +73,12 @@ public sealed class WeaponCatalogueTests
     public void Gun_copies_carry_the_fire_kind_muzzles_and_both_projectile_templates()
     {
         new Engine();
-        WeaponLayers.Ensure(Engine.Current);
+        GameLayers.Install(Engine.Current);
         foreach (var row in WeaponTable.Ranged)
         {
             var o = WeaponCatalogue.Ranged(row, left: false).Instantiate(Vector2.Zero, 0f);
             var gun = o.GetComponent<Gun2D>()!;
-            Assert.Equal(WeaponTags.Gun_R, o.Tag);
+            Assert.Equal(Tags.Gun_R, o.Tag);
             Assert.Equal(row.Kind, gun.RangGun!.itemTypeRanged);
             Assert.NotNull(o.GetComponent<IRangedItem>());
             Assert.NotNull(gun.bulletSpawnPoint);
@@ -99,9 +98,9 @@ public sealed class WeaponCatalogueTests
     public void Projectiles_fly_on_their_sides_layer_which_never_meets_their_own_team(bool left)
     {
         var e = new Engine();
-        WeaponLayers.Ensure(e);
-        int own = e.Layers.NameToLayer(left ? WeaponTags.BodyLayer_L : WeaponTags.BodyLayer_R);
-        int enemy = e.Layers.NameToLayer(left ? WeaponTags.BodyLayer_R : WeaponTags.BodyLayer_L);
+        GameLayers.Install(e);
+        int own = GameLayers.Body(left);
+        int enemy = GameLayers.EnemyBody(left);
         foreach (var kind in Enum.GetValues<ItemTypeRanged>())
         {
             var shot = WeaponCatalogue.Projectile(kind, left).Instantiate(Vector2.Zero, 0f);

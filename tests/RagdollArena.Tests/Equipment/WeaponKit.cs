@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Equipment;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
@@ -17,7 +16,7 @@ internal static class WeaponKit
     {
         var e = new Engine(new EngineOptions { FixedDeltaTime = Step, Seed = seed });
         e.Physics.Gravity = Vector2.Zero;
-        WeaponLayers.Ensure(e);
+        GameLayers.Install(e);
         return e;
     }
 
@@ -32,7 +31,7 @@ internal static class WeaponKit
     /// <summary>A fighter stand-in: the controller whose side and armour the weapons read.</summary>
     public static CharacterController Fighter(bool left, bool armored = false)
     {
-        var o = new GameObject(left ? "fighterL" : "fighterR") { Tag = left ? WeaponTags.Team_L : WeaponTags.Team_R };
+        var o = new GameObject(left ? "fighterL" : "fighterR") { Tag = left ? Tags.Team_L : Tags.Team_R };
         var c = o.AddComponent<CharacterController>();
         c.isPlayer_Left = left;
         c.isArmor = armored;
@@ -46,7 +45,7 @@ internal static class WeaponKit
     public static DamageRecorder Part(Vector2 at, bool left, bool armored = false, Vector2? size = null, bool kinematic = false)
     {
         var fighter = Fighter(left, armored);
-        var o = new GameObject("part") { Layer = Engine.Current.Layer(left ? WeaponTags.BodyLayer_L : WeaponTags.BodyLayer_R) };
+        var o = new GameObject("part") { Layer = GameLayers.Body(left) };
         o.Transform.Position = at;
         var rb = o.AddComponent<Rigidbody2D>();
         rb.GravityScale = 0f;

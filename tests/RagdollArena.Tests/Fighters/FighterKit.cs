@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
@@ -12,7 +13,12 @@ internal static class FighterKit
 {
     public const float Frame = 1f / 60f;
 
-    public static Engine NewEngine(int seed = 3) => new(new EngineOptions { FixedDeltaTime = 0.02f, Seed = seed });
+    public static Engine NewEngine(int seed = 3)
+    {
+        var e = new Engine(new EngineOptions { FixedDeltaTime = 0.02f, Seed = seed });
+        GameLayers.Install(e);
+        return e;
+    }
 
     public static GameObject Floor(float width = 400f)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Core;
 using RagdollArena.Fighters;
@@ -62,8 +61,8 @@ public class FighterLifeTests
         // Facing: the right team is mirrored at set-up, the left keeps the template's scale.
         Assert.Equal(left, f.isFaceR);
         Assert.All(f.body, p => Assert.Equal(new Vector2(left ? 10f : -10f, 10f), p.Transform.LocalScale));
-        Assert.Equal(left ? FighterLayers.MaskRightTeam : FighterLayers.MaskLeftTeam, left ? f.layer_R : f.layer_L);
-        Assert.Equal(FighterLayers.IgnoreName(left), arena.Engine.Layers.LayerToName(f.LayerIgnoreRaycast));
+        Assert.Equal(left ? GameLayers.MaskRightTeam : GameLayers.MaskLeftTeam, left ? f.layer_R : f.layer_L);
+        Assert.Equal(GameLayers.NameOf(GameLayers.Ignore(left)), arena.Engine.Layers.LayerToName(f.LayerIgnoreRaycast));
         // One handler on each of the sixteen lists; the standing pose is held.
         Assert.All(Lists(arena.Manager), l => Assert.Equal(1, l.Count));
         Assert.True(f.anim!.IsPlaying(FighterClips.Standing));
@@ -147,7 +146,7 @@ public class FighterLifeTests
     {
         using var arena = Arena();
         var f = Place(arena, FighterKind.Ragdoll, true, 0f);
-        var lone = new GameObject("lone enemy") { Tag = FighterTags.TeamRight };
+        var lone = new GameObject("lone enemy") { Tag = Tags.Team_R };
         lone.Transform.Position = new Vector2(-12f, 3f);
         arena.Engine.Frame(Frame);
         f.FaceNearestEnemy();

@@ -106,15 +106,19 @@ public sealed class PlainPrefsTests : IDisposable
 
         prefs.SetInt("Coin", 250);
         prefs.WriteFault = s => { if (s == stage) throw new IOException("disk full (injected)"); };
-        Assert.Throws<IOException>(prefs.Save);
+        using var log = new FolderLog(temp.Path);
+        Assert.False(prefs.Save());
+        Assert.False(prefs.Save());
 
         Assert.Equal(before, File.ReadAllBytes(prefs.FilePath));
         Assert.Equal([Path.GetFileName(prefs.FilePath)], temp.FileNames());
         Assert.Equal(100, new PlainPrefs(temp.Folder, App).GetInt("Coin"));
+        // Reported once, with the cause, however often the game saves.
+        Assert.Single(log.Warnings, w => w.Contains("disk full (injected)"));
 
         // The value is still pending, so the next save writes it.
         prefs.WriteFault = null;
-        prefs.Save();
+        Assert.True(prefs.Save());
         Assert.Equal(250, new PlainPrefs(temp.Folder, App).GetInt("Coin"));
         Assert.Equal([Path.GetFileName(prefs.FilePath)], temp.FileNames());
     }

@@ -91,29 +91,46 @@ public sealed class SecurePrefsTests : IDisposable
         Assert.Equal(987654321, new SecurePrefs(temp.Folder, App).GetInt("CampaignCoinBalance"));
     }
 
-    public static TheoryData<string> Damages => new() { "wrong key", "flipped byte", "truncated", "other identifier's file", "garbage", "empty" };
-
-    [Theory]
-    [MemberData(nameof(Damages))]
-    public void An_undecryptable_or_corrupt_file_gives_defaults_and_is_kept_aside(string damage)
+    /// <summary>Damages to one encrypted file, and what the warning must say was found.</summary>
+    public static TheoryData<string, string> FileDamages => new()
     {
-        var prefs = new SecurePrefs(temp.Folder, App);
-        prefs.SetInt("Coin", 77);
-        prefs.Save();
-        string path = prefs.FilePath;
+        { "last byte changed", "its content was changed after it was written" },
+        { "cut inside the header", "it is cut short: 20 bytes, fewer than the 33-byte header" },
+        { "cut inside the values", "it is cut short: its content stops after" },
+        { "other identifier's file", "sealed for another application identifier" },
+        { "plain JSON", "it is not an encrypted preference file" },
+        { "empty", "the file is empty" },
+    };
+
+    /// <summary>Those, and the install's key replaced, which damages both copies at once.</summary>
+    public static TheoryData<string, string> Damages
+    {
+        get
+        {
+            var all = FileDamages;
+            all.Add("wrong key", "sealed with another key than this install's");
+            return all;
+        }
+    }
+
+    /// <summary>Applies <paramref name="damage"/> to the file at <paramref name="path"/>; returns how to open the store then.</summary>
+    private Func<SecurePrefs> Damage(string damage, string path)
+    {
         byte[] good = File.ReadAllBytes(path);
-        Func<SecurePrefs> open = () => new SecurePrefs(temp.Folder, App);
         switch (damage)
         {
             case "wrong key":
-                open = () => new SecurePrefs(temp.Folder, App, RandomNumberGenerator.GetBytes(32));
-                break;
-            case "flipped byte":
+                byte[] otherKey = RandomNumberGenerator.GetBytes(32);
+                return () => new SecurePrefs(temp.Folder, App, otherKey);
+            case "last byte changed":
                 good[^1] ^= 0x40;
                 File.WriteAllBytes(path, good);
                 break;
-            case "truncated":
+            case "cut inside the header":
                 File.WriteAllBytes(path, good[..20]);
+                break;
+            case "cut inside the values":
+                File.WriteAllBytes(path, good[..^4]);
                 break;
             case "other identifier's file":
                 var other = new SecurePrefs(temp.Folder, "com.other.app");
@@ -121,40 +138,105 @@ public sealed class SecurePrefsTests : IDisposable
                 other.Save();
                 File.Copy(other.FilePath, path, overwrite: true);
                 break;
-            case "garbage":
+            case "plain JSON":
                 File.WriteAllText(path, "{\"Coin\": 77}");
                 break;
             case "empty":
                 File.WriteAllBytes(path, []);
                 break;
         }
-        byte[] damaged = File.ReadAllBytes(path);
-        Log.ClearRecent();
+        return () => new SecurePrefs(temp.Folder, App);
+    }
+
+    [Theory]
+    [MemberData(nameof(FileDamages))]
+    public void A_damaged_file_is_kept_aside_and_restored_from_its_copy_with_a_warning_saying_what_was_found(string damage, string found)
+    {
+        var prefs = new SecurePrefs(temp.Folder, App);
+        prefs.SetInt("Coin", 77);
+        prefs.Save();
+        byte[] good = File.ReadAllBytes(prefs.BackupPath);
+        var open = Damage(damage, prefs.FilePath);
+        byte[] damaged = File.ReadAllBytes(prefs.FilePath);
+        using var log = new FolderLog(temp.Path);
+
+        var reopened = open();
+
+        Assert.Equal(77, reopened.GetInt("Coin"));
+        Assert.Equal(good, File.ReadAllBytes(prefs.FilePath));
+        Assert.Equal(damaged, File.ReadAllBytes(prefs.FilePath + ".corrupt-1"));
+        string warning = Assert.Single(log.Warnings);
+        Assert.Contains(found, warning);
+        Assert.Contains("restored it from its backup copy", warning);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void When_both_copies_are_damaged_the_store_starts_empty_and_keeps_both_aside(string damage, string found)
+    {
+        var prefs = new SecurePrefs(temp.Folder, App);
+        prefs.SetInt("Coin", 77);
+        prefs.Save();
+        var open = Damage(damage, prefs.FilePath);
+        Damage(damage, prefs.BackupPath);
+        byte[] damaged = File.ReadAllBytes(prefs.FilePath);
+        byte[] damagedBackup = File.ReadAllBytes(prefs.BackupPath);
+        using var log = new FolderLog(temp.Path);
 
         var reopened = open();
 
         Assert.False(reopened.HasKey("Coin"));
-        Assert.Equal(0, reopened.GetInt("Coin"));
-        Assert.False(File.Exists(path));
-        Assert.Equal(damaged, File.ReadAllBytes(path + ".corrupt-1"));
-        Assert.Contains(Log.Recent(), l => l.StartsWith("[Warning]") && l.Contains("encrypted preference file"));
+        Assert.False(File.Exists(prefs.FilePath));
+        Assert.False(File.Exists(prefs.BackupPath));
+        Assert.Equal(damaged, File.ReadAllBytes(prefs.FilePath + ".corrupt-1"));
+        Assert.Equal(damagedBackup, File.ReadAllBytes(prefs.BackupPath + ".corrupt-1"));
+        Assert.Equal(2, log.Warnings.Count(w => w.Contains(found) && w.Contains("encrypted preference file")));
+        Assert.Contains(log.Warnings, w => w.Contains("started empty"));
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("does not decrypt"));
+
+        // The store works again.
+        reopened.SetInt("Coin", 9);
+        Assert.True(reopened.Save());
+        Assert.Equal(9, open().GetInt("Coin"));
     }
 
     [Fact]
-    public void A_lost_key_file_gives_a_new_key_and_the_old_values_are_kept_aside()
+    public void Losing_both_key_files_gives_a_new_key_and_the_old_values_are_kept_aside()
     {
         var prefs = new SecurePrefs(temp.Folder, App);
         prefs.SetInt("Coin", 77);
         prefs.Save();
         string keyFile = temp.File(InstallSettings.FileName);
+        string keyBackup = temp.File(InstallSettings.BackupFileName);
+        byte[] oldKey = ReadKey(keyFile);
         File.WriteAllText(keyFile, "{\"storageKey\": \"short\"}");
+        File.Delete(keyBackup);
 
         var reopened = new SecurePrefs(temp.Folder, App);
 
         Assert.Equal(0, reopened.GetInt("Coin"));
         Assert.True(File.Exists(keyFile + ".corrupt-1"));
         Assert.True(File.Exists(prefs.FilePath + ".corrupt-1"));
+        Assert.True(File.Exists(prefs.BackupPath + ".corrupt-1"));
         Assert.Equal(32, ReadKey(keyFile).Length);
+        Assert.NotEqual(oldKey, ReadKey(keyFile));
+        Assert.Equal(ReadKey(keyFile), ReadKey(keyBackup));
+    }
+
+    [Fact]
+    public void Deciphering_without_the_check_gives_what_the_check_gives()
+    {
+        // The diagnosis of a failed file leans on this: counter-mode blocks as AES-GCM numbers them.
+        byte[] key = RandomNumberGenerator.GetBytes(32);
+        byte[] nonce = RandomNumberGenerator.GetBytes(12);
+        foreach (int length in new[] { 0, 1, 15, 16, 17, 100 })
+        {
+            byte[] plain = RandomNumberGenerator.GetBytes(length);
+            byte[] cipher = new byte[length];
+            byte[] tag = new byte[16];
+            using (var aes = new AesGcm(key, 16)) aes.Encrypt(nonce, plain, cipher, tag, "any"u8);
+            Assert.Equal(plain, SealDiagnosis.DecipherUnchecked(key, nonce, cipher));
+        }
     }
 
     [Theory]
@@ -170,14 +252,19 @@ public sealed class SecurePrefsTests : IDisposable
 
         prefs.SetInt("Coin", 250);
         prefs.WriteFault = s => { if (s == stage) throw new IOException("disk full (injected)"); };
-        Assert.Throws<IOException>(prefs.Save);
+        using var log = new FolderLog(temp.Path);
+        Assert.False(prefs.Save());
+        Assert.False(prefs.Save());
 
         Assert.Equal(before, File.ReadAllBytes(prefs.FilePath));
+        Assert.Equal(before, File.ReadAllBytes(prefs.BackupPath));
         Assert.DoesNotContain(temp.FileNames(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.Single(log.Warnings, w => w.Contains("disk full (injected)"));
         Assert.Equal(100, new SecurePrefs(temp.Folder, App).GetInt("Coin"));
         prefs.WriteFault = null;
-        prefs.Save();
+        Assert.True(prefs.Save());
         Assert.Equal(250, new SecurePrefs(temp.Folder, App).GetInt("Coin"));
+        Assert.Contains(log.All, l => l.Contains("saved again"));
     }
 
     [Theory]

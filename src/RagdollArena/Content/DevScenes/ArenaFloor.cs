@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -8,15 +9,12 @@ namespace RagdollArena.Content.DevScenes;
 /// <summary>A flat, painted ground for the developer scenes: its top at y = 0, tagged as ground.</summary>
 public static class ArenaFloor
 {
-    /// <summary>The ground tag the body parts' landing sound listens for.</summary>
-    public const string GroundTag = "Ground";
-
     private static Sprite? sprite;
 
     /// <summary>Makes the floor, <paramref name="width"/> units wide.</summary>
     public static GameObject Create(Engine engine, float width = 200f)
     {
-        var floor = new GameObject(engine, "Floor") { Tag = GroundTag };
+        var floor = new GameObject(engine, "Floor") { Tag = Tags.Ground };
         floor.Transform.Position = new Vector2(0, -2.5f);
         var box = floor.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(width, 5f);

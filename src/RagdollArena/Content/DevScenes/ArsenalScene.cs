@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Content.Weapons;
@@ -31,6 +32,7 @@ public static class ArsenalScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
+        GameLayers.Install(engine);
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector2(0f, 8f);
         var camera = cameraObject.AddComponent<Camera>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
@@ -27,6 +28,7 @@ public static class FightScene
     /// <summary>Builds the scene into the engine (also used by tests and the benchmark).</summary>
     public static void Build(Engine engine)
     {
+        GameLayers.Install(engine);
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector2(0f, 7f);
         var camera = cameraObject.AddComponent<Camera>();

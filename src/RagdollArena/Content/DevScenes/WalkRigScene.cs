@@ -28,6 +28,7 @@ public static class WalkRigScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
+        GameLayers.Install(engine);
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector2(0f, 6f);
         var camera = cameraObject.AddComponent<Camera>();
@@ -60,7 +61,7 @@ public static class WalkRigScene
 
     private static GameObject TestWeapon(Engine engine, string name, Vector2 size, Vector2 at, Color colour)
     {
-        var o = new GameObject(engine, name) { Layer = FighterLayers.IgnoreLeft };
+        var o = new GameObject(engine, name) { Layer = GameLayers.IgnoreLeft };
         o.Transform.Position = at;
         var rb = o.AddComponent<Rigidbody2D>();
         rb.Mass = 1f;

@@ -69,9 +69,9 @@ public static class FighterTemplates
     /// </summary>
     public static CharacterController Build(GameObject root, FighterKindRow row, bool left, Action<GameObject>? extra)
     {
-        FighterLayers.Install(root.Engine);
-        int layer = left ? FighterLayers.BodyLeft : FighterLayers.BodyRight;
-        root.Tag = FighterTags.Team(left);
+        GameLayers.Require(root.Engine);
+        int layer = GameLayers.Body(left);
+        root.Tag = Tags.Team(left);
         root.Layer = layer;
         var anim = root.AddComponent<ClipPlayer>();
         foreach (var clip in FighterClips.For(row.Gait)) anim.AddClip(clip);
@@ -93,7 +93,7 @@ public static class FighterTemplates
             // The pivot sits where the picture's centre lands, moved by the pivot's offset from it.
             go.Transform.LocalPosition = centres[k] + (pr.PivotPixels - pr.GraphicCentre) * UnitsPerPixel;
             go.Transform.LocalScale = new Vector2(10f, 10f);
-            if (part is BodyPart.LowerHandLeft or BodyPart.LowerHandRight) go.Tag = FighterTags.Fist(left);
+            if (part is BodyPart.LowerHandLeft or BodyPart.LowerHandRight) go.Tag = Tags.Fist(left);
 
             var rb = go.AddComponent<Rigidbody2D>();
             rb.Mass = pr.Mass;
@@ -190,8 +190,8 @@ public static class FighterTemplates
         fighter.force = row.JumpForce;
         fighter.limitX1 = row.LimitX1;
         fighter.limitX2 = row.LimitX2;
-        fighter.layer_L = FighterLayers.MaskLeftTeam;
-        fighter.layer_R = FighterLayers.MaskRightTeam;
+        fighter.layer_L = GameLayers.MaskLeftTeam;
+        fighter.layer_R = GameLayers.MaskRightTeam;
         fighter.isPlayer_Left = left;
         fighter.isAndroid = row.Kind == FighterKind.Android;
         fighter.isRagdoll = row.Kind == FighterKind.Ragdoll;

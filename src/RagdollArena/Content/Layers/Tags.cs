@@ -1,11 +1,12 @@
 namespace RagdollArena.Content.Layers;
 
 /// <summary>
-/// The tag texts of the fighters' world: the seek tags that free items carry per kind and side,
-/// the tags a body part gives an item it touched for a pick-up (so searches stop listing it), the
-/// hazard tags that hurt each side's unarmed fighters, the two kill tags and the ground tag.
-/// "Left" and "right" name the team the tag speaks to: a left-team fighter seeks items tagged
-/// with the left seek tags and is hurt by the left hazard tags.
+/// Every tag text of the game: the seek tags that free items carry per kind and side, the tags a
+/// body part gives an item it touched for a pick-up (so searches stop listing it), the held-weapon
+/// tag, the team tags on the fighters' roots, the hazard tags that hurt each side's unarmed
+/// fighters, the two kill tags and the ground tag. "Left" and "right" name the team the tag speaks
+/// to: a left-team fighter seeks items tagged with the left seek tags and is hurt by the left
+/// hazard tags.
 /// </summary>
 public static class Tags
 {
@@ -41,6 +42,14 @@ public static class Tags
     public const string TakenBomb_L = "Taken.Bomb.L";
     public const string TakenBomb_R = "Taken.Bomb.R";
 
+    // ---- held weapons and teams ----
+    /// <summary>Given to a weapon when a fighter's hands close on it.</summary>
+    public const string HeldWeapon = "Weapon.Held";
+    /// <summary>The team tag on the root of every left fighter, by which enemies (and throwing weapons) find it.</summary>
+    public const string Team_L = "Team.Left";
+    /// <summary>The team tag on the root of every right fighter.</summary>
+    public const string Team_R = "Team.Right";
+
     // ---- hazards: collisions that hurt an unarmed fighter of that side ----
     /// <summary>First hazard of the left team: 30 damage, force 5000 on the touching piece.</summary>
     public const string HazardFirst_L = "Hazard.First.L";
@@ -56,8 +65,14 @@ public static class Tags
     public const string KillTrigger = "Kill.Trigger";
     /// <summary>A solid collider that kills any fighter whose piece collides with it.</summary>
     public const string KillCollision = "Kill.Collision";
-    /// <summary>The ground: a piece's first collision with it plays the landing sound.</summary>
+    /// <summary>
+    /// The ground: a piece's first collision with it plays the landing sound, and a bullet that
+    /// hits it shows its hit effect (dust) there.
+    /// </summary>
     public const string Ground = "Ground";
+
+    /// <summary>The crates of the showcase scene, which its ray picks out.</summary>
+    public const string ShowcaseCrate = "ShowcaseCrate";
 
     /// <summary>Melee-weapon seek tag of a side.</summary>
     public static string StabbingSeek(bool left) => left ? Stabbing_L : Stabbing_R;
@@ -88,6 +103,17 @@ public static class Tags
     public static string XmenTaken(bool left) => left ? TakenXmen_L : TakenXmen_R;
     /// <summary>Re-tag of a bomb touched by a fighter of a side.</summary>
     public static string BombTaken(bool left) => left ? TakenBomb_L : TakenBomb_R;
+
+    /// <summary>The team tag of a side.</summary>
+    public static string Team(bool left) => left ? Team_L : Team_R;
+    /// <summary>The team tag of the enemies of a side (what its fighters and throwing weapons look for).</summary>
+    public static string EnemyTeam(bool left) => left ? Team_R : Team_L;
+
+    /// <summary>
+    /// The tag of a fighter's fists: the first hazard of the enemy side, so a punch that lands on
+    /// an unarmed enemy hurts it (the body part's contact rule does the damage).
+    /// </summary>
+    public static string Fist(bool left) => left ? HazardFirst_R : HazardFirst_L;
 
     /// <summary>First hazard tag of a side.</summary>
     public static string HazardFirst(bool left) => left ? HazardFirst_L : HazardFirst_R;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Layers;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -15,9 +16,6 @@ public static class ShowcaseScene
 {
     /// <summary>The name the scene is registered under.</summary>
     public const string Name = "Showcase";
-
-    /// <summary>The tag every crate carries.</summary>
-    public const string CrateTag = "ShowcaseCrate";
 
     /// <summary>World y of the floor's top surface.</summary>
     public const float FloorTop = 0f;
@@ -113,7 +111,7 @@ public static class ShowcaseScene
         var renderer = AddSprite(engine, name, sprite, position, sortingOrder: 10);
         renderer.Transform.Rotation = rotation;
         var crate = renderer.GameObject;
-        crate.Tag = CrateTag;
+        crate.Tag = Tags.ShowcaseCrate;
         crate.AddComponent<Rigidbody2D>().Mass = 2f;
         crate.AddComponent<BoxCollider2D>().Size = Vector2.One;
         return crate;

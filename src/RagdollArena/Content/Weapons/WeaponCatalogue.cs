@@ -65,7 +65,7 @@ public static class WeaponCatalogue
         var swing = WeaponSounds.Swing(row.Kind, row.Mass);
         return new Template(row.Item.Template(left).Name, root =>
         {
-            root.Tag = WeaponTags.StabbingSeek(left);
+            root.Tag = Tags.StabbingSeek(left);
             if (row.Kind == ItemTypeStabbing.Scissor) AddScissorBlades(root);
             else AddSprite(root, look.Sprite, WeaponSortingOrder);
             var rb = root.AddComponent<Rigidbody2D>();
@@ -203,7 +203,7 @@ public static class WeaponCatalogue
         var shotR = Projectile(row.Kind, false);
         return new Template(row.Item.Template(left).Name, root =>
         {
-            root.Tag = WeaponTags.GunSeek(left);
+            root.Tag = Tags.GunSeek(left);
             AddSprite(root, gl.Look.Sprite, WeaponSortingOrder);
             var rb = root.AddComponent<Rigidbody2D>();
             rb.Mass = 0.8f;
@@ -285,7 +285,8 @@ public static class WeaponCatalogue
         var toppingT = Topping;
         return new Template(name, root =>
         {
-            root.Layer = LayerNumber(root.Engine, WeaponTags.ProjectileLayer(left));
+            GameLayers.Require(root.Engine);
+            root.Layer = GameLayers.Projectile(left);
             AddSprite(root, look.Sprite, ShotSortingOrder);
             var rb = root.AddComponent<Rigidbody2D>();
             rb.Mass = kind is ItemTypeRanged.Javalin or ItemTypeRanged.hatche or ItemTypeRanged.grenade or ItemTypeRanged.Stone ? 0.3f : 0.05f;
@@ -453,13 +454,5 @@ public static class WeaponCatalogue
             if (!Looks.TryGetValue(key, out var look)) Looks[key] = look = paint();
             return look;
         }
-    }
-
-    private static int LayerNumber(Engine engine, string name)
-    {
-        int n = engine.Layers.NameToLayer(name);
-        if (n >= 0) return n;
-        WeaponLayers.Ensure(engine);
-        return engine.Layers.NameToLayer(name);
     }
 }

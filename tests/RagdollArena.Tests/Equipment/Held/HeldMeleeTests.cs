@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Equipment;
@@ -38,7 +37,7 @@ public sealed class HeldMeleeTests
 
         // A left ice sword, held (on the left held-weapon layer), is put onto the victim's chest.
         var ice = Melee(e, ItemTypeStabbing.ICE, true, new Vector2(0f, 60f));
-        ice.Layer = e.Layers.NameToLayer(WeaponTags.HeldWeaponLayer_L);
+        ice.Layer = GameLayers.WeaponLeft;
         ice.GetComponent<Rigidbody2D>()!.IsKinematic = true;
         ice.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         ice.GetComponent<StabbingManager>()!.isPicked = true;
@@ -103,7 +102,7 @@ public sealed class HeldMeleeTests
             var sr = copy.GetComponent<SpriteRenderer>()!;
             Assert.True(sr.Enabled);
             Assert.NotNull(sr.Sprite);
-            Assert.Equal(e.Layers.NameToLayer(WeaponTags.HeldWeaponLayer(left)), copy.Layer);
+            Assert.Equal(GameLayers.Weapon(left), copy.Layer);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
-using RagdollArena.Content;
 using RagdollArena.Equipment;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
@@ -16,7 +15,12 @@ internal static class SeekKit
 {
     public const float Frame = 1f / 60f;
 
-    public static Engine NewEngine() => new(new EngineOptions { FixedDeltaTime = 0.02f, Seed = 5 });
+    public static Engine NewEngine()
+    {
+        var e = new Engine(new EngineOptions { FixedDeltaTime = 0.02f, Seed = 5 });
+        GameLayers.Install(e);
+        return e;
+    }
 
     /// <summary>A fighter without body pieces; its right lower leg stands at <paramref name="leg"/>.</summary>
     public static CharacterController BareFighter(bool left, Vector2 leg)
