@@ -61,7 +61,7 @@ public class PetProbeTests
         public void Wall(float distance)
         {
             var p = Pet.ProbeOrigin!.Position;
-            var wall = new GameObject(Arena.Engine, "wall") { Layer = FighterLayers.BodyRight };
+            var wall = new GameObject(Arena.Engine, "wall") { Layer = GameLayers.BodyRight };
             wall.Transform.Position = new Vector2(p.X + distance + 0.5f, p.Y);
             wall.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 2f);
             Arena.Engine.Seconds(0.05f);

@@ -42,14 +42,16 @@ public static class GameLayers
         //  number           name             passes through
         new(BodyLeft,        "Body.L",        [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft]),
         new(BodyRight,       "Body.R",        [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
-        new(WeaponLeft,      "Weapon.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight]),
-        new(WeaponRight,     "Weapon.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight]),
-        new(ProjectileLeft,  "Projectile.L",  [BodyLeft, WeaponLeft, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight]),
-        new(ProjectileRight, "Projectile.R",  [BodyRight, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight]),
+        new(WeaponLeft,      "Weapon.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft]),
+        new(WeaponRight,     "Weapon.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
+        new(ProjectileLeft,  "Projectile.L",  [BodyLeft, WeaponLeft, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft]),
+        new(ProjectileRight, "Projectile.R",  [BodyRight, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
         new(IgnoreLeft,      "Ignore.Left",   Fighting),
         new(IgnoreRight,     "Ignore.Right",  Fighting),
-        new(AllyLeft,        "Ally.Left",     [BodyLeft, IgnoreLeft, IgnoreRight]),
-        new(AllyRight,       "Ally.Right",    [BodyRight, IgnoreLeft, IgnoreRight]),
+        // Allies (pets, mounts, machines) pass through their own side as team-mates do: its
+        // fighters, held weapons, shots and other allies.
+        new(AllyLeft,        "Ally.Left",     [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft]),
+        new(AllyRight,       "Ally.Right",    [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
     ];
 
     /// <summary>Cast mask of a right fighter: the left team's bodies, pets and machines.</summary>

@@ -1,27 +1,13 @@
-using RagdollArena.Platform.Scene;
-
 using RagdollArena.Content.Layers;
 
 namespace RagdollArena.Content.Pets;
 
-/// <summary>
-/// The pets use the fighters' ally layers (one per side, which the enemy's casts aim at). Two pets
-/// of one side pass through each other, as team-mates do; pets of opposite sides collide.
-/// </summary>
+/// <summary>The pets' layers: the side's ally layer (one per side, which the enemy's casts aim at).</summary>
 public static class PetLayers
 {
     /// <summary>The ally layer of a side.</summary>
-    public static int Ally(bool left) => left ? FighterLayers.AllyLeft : FighterLayers.AllyRight;
+    public static int Ally(bool left) => left ? GameLayers.AllyLeft : GameLayers.AllyRight;
 
     /// <summary>What a side's probes and casts meet: the enemy's bodies and allies.</summary>
-    public static int EnemyMask(bool left) => left ? FighterLayers.MaskRightTeam : FighterLayers.MaskLeftTeam;
-
-    /// <summary>Names the layers and sets the pets' collisions; safe to call again.</summary>
-    public static void Install(Engine engine)
-    {
-        FighterLayers.Install(engine);
-        var physics = engine.Physics;
-        physics.SetLayerCollision(FighterLayers.AllyLeft, FighterLayers.AllyLeft, false);
-        physics.SetLayerCollision(FighterLayers.AllyRight, FighterLayers.AllyRight, false);
-    }
+    public static int EnemyMask(bool left) => left ? GameLayers.MaskRightTeam : GameLayers.MaskLeftTeam;
 }

@@ -26,8 +26,8 @@ public static class PetShots
             var blast = shot.Blast ? WeaponCatalogue.Blast : null;
             t = new Template(name, root =>
             {
-                WeaponLayers.Ensure(root.Engine);
-                root.Layer = root.Engine.Layers.NameToLayer(WeaponTags.ProjectileLayer(left));
+                GameLayers.Require(root.Engine);
+                root.Layer = GameLayers.Projectile(left);
                 var sr = root.AddComponent<SpriteRenderer>();
                 sr.Sprite = sprite;
                 sr.SortingOrder = WeaponCatalogue.ShotSortingOrder;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment.Pets;
@@ -56,9 +55,9 @@ public static class PetTemplates
     public static PetManager Build(GameObject root, PetRow row, bool left)
     {
         var engine = root.Engine;
-        PetLayers.Install(engine);
+        GameLayers.Require(engine);
         int ally = PetLayers.Ally(left);
-        root.Tag = FighterTags.Team(left);
+        root.Tag = Tags.Team(left);
         root.Layer = ally;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.Mass = row.Mass;

@@ -144,8 +144,8 @@ public sealed partial class PetManager
         var layers = Engine.Layers;
         Template? bullet;
         float s;
-        if (GameObject.Layer == layers.NameToLayer(FighterLayers.AllyLeftName)) { bullet = bulletPrefab_L; s = speed; }
-        else if (GameObject.Layer == layers.NameToLayer(FighterLayers.AllyRightName)) { bullet = bulletPrefab_R; s = -speed; }
+        if (GameObject.Layer == layers.NameToLayer(GameLayers.NameOf(GameLayers.AllyLeft))) { bullet = bulletPrefab_L; s = speed; }
+        else if (GameObject.Layer == layers.NameToLayer(GameLayers.NameOf(GameLayers.AllyRight))) { bullet = bulletPrefab_R; s = -speed; }
         else return;
         if (bullet is null) return;
         var copy = Instantiate(bullet, spawn.Position, 0f);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Layers;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Animation;
 using RagdollArena.Platform.Physics;
@@ -168,7 +168,7 @@ public sealed partial class PetManager
     private void LeaveIfNoRiderLeft()
     {
         if (GameManagerBattle() != true) return;
-        foreach (var obj in Engine.Objects.FindAllWithTag(FighterTags.Team(isLeft)))
+        foreach (var obj in Engine.Objects.FindAllWithTag(Tags.Team(isLeft)))
             if (obj.GetComponent<CharacterController>() is { isDie: false, isPetMounts: false }) return;
         DestroyMachine();
     }
@@ -271,7 +271,7 @@ public sealed partial class PetManager
     private float? NearestAfterSearch()
     {
         enemyList.Clear();
-        enemyList.AddRange(Engine.Objects.FindAllWithTag(FighterTags.Enemy(isLeft)));
+        enemyList.AddRange(Engine.Objects.FindAllWithTag(Tags.EnemyTeam(isLeft)));
         Vector2 from = parent.Exists() ? parent.Position : Transform.Position;
         float best = float.MaxValue;
         for (int k = 0; k < enemyList.Count; k++)
