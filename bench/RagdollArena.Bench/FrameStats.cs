@@ -22,6 +22,45 @@ internal sealed class FrameStats
 
     public double Median => Percentile(0.5);
 
+    /// <summary>Frames counted as the busiest seconds: the first five seconds measured, all fighters still up.</summary>
+    public const int BusiestFrames = 300;
+
+    /// <summary>Median of the first <see cref="BusiestFrames"/> measured frames (all of them in a shorter run).</summary>
+    public double BusiestMedian
+    {
+        get
+        {
+            int q = Math.Min(count, BusiestFrames);
+            if (q == 0) return 0;
+            var sorted = milliseconds[..q];
+            Array.Sort(sorted);
+            return sorted[(q - 1) / 2];
+        }
+    }
+
+    /// <summary>Sum of the measured frames' times, in seconds.</summary>
+    public double MeasuredSeconds
+    {
+        get
+        {
+            double sum = 0;
+            for (int i = 0; i < count; i++) sum += milliseconds[i];
+            return sum / 1000.0;
+        }
+    }
+
+    /// <summary>Wall time of the whole run: building, settling and the measured frames.</summary>
+    public double WallSeconds { get; set; }
+
+    /// <summary>Game time the whole run covered.</summary>
+    public double GameSeconds { get; set; }
+
+    /// <summary>Game seconds per wall second over the whole run: how much faster than real time it ran headless.</summary>
+    public double TimesRealTime => WallSeconds > 0 ? GameSeconds / WallSeconds : 0;
+
+    /// <summary>Methods the JIT compiled while the frames were measured.</summary>
+    public long CompiledMethods { get; set; }
+
     /// <summary>Median of the first quarter of the frames: a battle is busiest before fighters fall.</summary>
     public double FirstQuarterMedian
     {

@@ -125,6 +125,14 @@ internal static class GameHost
         }
     }
 
+    // Start-up cost as a player feels it: from the process's start to the first picture on screen.
+    private static void LogFirstFrame()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        double ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Log.Info($"First frame shown {ms:F0} ms after the process started.");
+    }
+
     private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options, PlatformServices services)
     {
         var input = new RaylibInput();
@@ -160,6 +168,7 @@ internal static class GameHost
                 return ExitCodes.Failed;
             }
             renderer.EndFrame();
+            if (frame == 0) LogFirstFrame();
             frame++;
             if (lastFrame) break;
         }

@@ -5,8 +5,9 @@ using RagdollArena.Platform.Physics;
 
 namespace RagdollArena.Fighters;
 
-// Contact rules of a piece. The gun, melee and mount pick-ups are here; the armour, shield,
-// head-gear and bomb pick-ups join these handlers in their place with the dressing.
+// Contact rules of a piece, in their order: the pick-ups of the items of the fighter's own side
+// (each re-tags the item whether or not the fighter took it), then the hazards, the contact damage,
+// the kill tags and the landing sound.
 public sealed partial class Blance
 {
     /// <summary>Damage an unarmed fighter's piece deals to a pet, pet part or machine it touches.</summary>
@@ -16,12 +17,20 @@ public sealed partial class Blance
     {
         if (player is null) return;
         var target = other.GameObject;
+        bool left = player.isPlayer_Left;
+
+        // Armour: its pickup is a trigger.
+        if (!player.isArmor && target.CompareTag(Tags.ArmorSeek(left)) && target.GetComponent<IArmorItem>() is not null)
+        {
+            player.Pick_Armor(target);
+            target.Tag = Tags.ArmorTaken(left);
+        }
 
         // Mount: a free pet of the fighter's side is taken (and re-tagged, taken or not).
-        if (!player.isPetMounts && target.CompareTag(Tags.PetSeek(player.isPlayer_Left)) && target.GetComponent<IDamagePet>() is not null && !player.breakHand)
+        if (!player.isPetMounts && target.CompareTag(Tags.PetSeek(left)) && target.GetComponent<IDamagePet>() is not null && !player.breakHand)
         {
             player.Pick_PetMounst(target);
-            target.Tag = Tags.PetTaken(player.isPlayer_Left);
+            target.Tag = Tags.PetTaken(left);
         }
 
         // Pet contact damage.
@@ -55,6 +64,23 @@ public sealed partial class Blance
                 player.Pick_Stabbing(target);
                 otherTag.Tag = Tags.StabbingTaken(left);
             }
+        }
+
+        // Worn items; none of them needs a hand that broke off.
+        if (!player.isShield && otherTag.CompareTag(Tags.ShieldSeek(left)) && target.GetComponent<IShieldItem>() is not null && !player.breakHand)
+        {
+            player.Pick_Shield(target);
+            otherTag.Tag = Tags.ShieldTaken(left);
+        }
+        if (!player.isXmen && otherTag.CompareTag(Tags.XmenSeek(left)) && target.GetComponent<IXmenItem>() is not null && !player.breakHand)
+        {
+            player.Pick_Xmen(target);
+            otherTag.Tag = Tags.XmenTaken(left);
+        }
+        if (!player.isBomb && otherTag.CompareTag(Tags.BombSeek(left)) && target.GetComponent<IBombItem>() is not null && !player.breakHand)
+        {
+            player.Pick_Bomb(target);
+            otherTag.Tag = Tags.BombTaken(left);
         }
 
         // Read again: a weapon picked up by this contact skips the hazards and the contact damage.

@@ -52,7 +52,7 @@ public sealed partial class CharacterController
         }
         if (isPetMounts) return false;
         var melee = stabbing.Exists() ? stabbing.GetComponent<StabbingManager>() : null;
-        return melee is null || melee.itemTypeStabbing is not (ItemTypeStabbing.ChainSaw or ItemTypeStabbing.Dual_Sword);
+        return melee is null || Content.Grips.GripTables.GoesWithShield(melee.itemTypeStabbing);
     }
 
     /// <summary>Each start adds its own pair of calls; earlier pairs stay.</summary>

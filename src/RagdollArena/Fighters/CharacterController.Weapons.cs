@@ -1,3 +1,4 @@
+using RagdollArena.Content.Grips;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -60,23 +61,11 @@ public sealed partial class CharacterController
     /// </summary>
     private bool IsPointWeapon() => (HeldMeleeManager?.itemTypeStabbing ?? ItemTypeStabbing.Point_2) == ItemTypeStabbing.Point_2;
 
-    /// <summary>True when the held gun is a throwing weapon (stone, javelin, grenade, hatchet, ninja star).</summary>
-    private bool IsThrowingWeapon() => HeldGunManager?.itemTypeRanged is { } kind && IsThrowingKind(kind);
-
-    /// <summary>The ranged kinds that are thrown by hand: after the throw their holder fights on bare-handed.</summary>
-    public static bool IsThrowingKind(ItemTypeRanged kind) =>
-        kind is ItemTypeRanged.Stone or ItemTypeRanged.Javalin or ItemTypeRanged.grenade or ItemTypeRanged.hatche or ItemTypeRanged.Ninja;
+    /// <summary>True when the held gun is thrown by hand (its row's <c>HandThrown</c>): after the throw the holder fights on bare-handed.</summary>
+    private bool IsThrowingWeapon() => HeldGunManager?.itemTypeRanged is { } kind && GripTables.Of(kind).HandThrown;
 
     /// <summary>The arm angle of the held gun's kind when it shoots (null: the grip pose stays).</summary>
-    private float? HeldGunArmAngle() => HeldGunManager?.itemTypeRanged is { } kind ? ShotArmAngle(kind) : null;
-
-    /// <summary>The right arm's angle for a shot of a ranged kind toward an enemy on the right: pistol and bow 90, throws 120.</summary>
-    public static float? ShotArmAngle(ItemTypeRanged kind) => kind switch
-    {
-        ItemTypeRanged.Piston or ItemTypeRanged.Bow => 90f,
-        _ when IsThrowingKind(kind) => 120f,
-        _ => null,
-    };
+    private float? HeldGunArmAngle() => HeldGunManager?.itemTypeRanged is { } kind ? GripTables.Of(kind).ShotArmAngle : null;
 
     /// <summary>Releases the melee weapon's joints to the lower arms and grips it again.</summary>
     private void RegripMelee() => RegripHeldMelee();

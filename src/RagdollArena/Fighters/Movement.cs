@@ -24,6 +24,8 @@ public sealed class Movement : Component
     public const string AfterStepMethod = nameof(HoldStand);
     public const string ShowGunMethod = nameof(ShowGun);
 
+    private bool walking;
+
     public GameObject? leftLeg;
     public GameObject? rightLeg;
     public Rigidbody2D? leftLegRB;
@@ -49,6 +51,16 @@ public sealed class Movement : Component
     public FixedJoint2D? joint1;
     public FixedJoint2D? joint2;
 
+    /// <summary>Play speed of the walk clips while an arrow is held (the fighters' slow walk).</summary>
+    public float walkClipSpeed = 0.35f;
+
+    /// <summary>
+    /// Gravity scales of the pieces and of the two feet while walking, as a battle fighter walks:
+    /// light pieces over heavy feet, so a foot on the ground grips while the other swings.
+    /// </summary>
+    public float walkGravity = 1f;
+    public float footGravity = 10f;
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -63,27 +75,26 @@ public sealed class Movement : Component
         var input = Engine.Input;
         if (input.GetAxisRaw(RawAxis) != 0f)
         {
+            // Each way faces where it walks and plays that way's walk cycle; the legs are pushed the
+            // same way. Both walk clips are made for a ragdoll that faces its walking direction.
             float v = input.GetAxis(SmoothAxis);
-            if (v > 0f)
+            bool right = v > 0f;
+            if (!walking) SetWalkingWeights();
+            SetFacing(right);
+            string clip = right ? StepRightClip : StepLeftClip;
+            if (animTest.Exists())
             {
-                if (animTest.Exists())
-                {
-                    animTest.Rewind();
-                    animTest.Play(StepRightClip);
-                    animTest[StepRightClip].Speed = 0f;
-                }
-                Invoke(AfterStepMethod, 0.2f);
-                StartRoutine(StepRight(legWait));
+                animTest[clip].Speed = walkClipSpeed;
+                if (!animTest.IsPlaying(clip)) animTest.Play(clip);
             }
-            else
-            {
-                if (animTest.Exists())
-                {
-                    animTest[StepLeftClip].Speed = 0.3f;
-                    animTest.Play(StepLeftClip);
-                }
-                StartRoutine(StepLeft(legWait));
-            }
+            StartRoutine(right ? StepRight(legWait) : StepLeft(legWait));
+            walking = true;
+        }
+        else if (walking)
+        {
+            // Letting go of the arrows stands the ragdoll still instead of stepping on the spot.
+            walking = false;
+            HoldStand();
         }
         if (input.GetKeyDown(Key.G))
         {
@@ -95,16 +106,33 @@ public sealed class Movement : Component
             }
             Invoke(AfterStepMethod, 0.2f);
         }
-        if (input.GetKeyDown(Key.K)) SetScale(new Vector2(-1f, 1f));
-        if (input.GetKeyDown(Key.L)) SetScale(new Vector2(1f, 1f));
+        if (input.GetKeyDown(Key.K)) SetFacing(false);
+        if (input.GetKeyDown(Key.L)) SetFacing(true);
         if (input.GetKeyDown(Key.P)) Gun();
         if (input.GetKeyDown(Key.O)) Gun2();
     }
 
-    private void SetScale(Vector2 scale)
+    private void SetWalkingWeights()
     {
         foreach (var o in body)
-            if (o.Exists()) o.Transform.LocalScale = scale;
+            if (o.Exists() && o.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = walkGravity;
+        if (leftLegRB.Exists()) leftLegRB.GravityScale = footGravity;
+        if (rightLegRB.Exists()) rightLegRB.GravityScale = footGravity;
+    }
+
+    /// <summary>
+    /// Mirrors every piece to face right or left. Only the sign of the horizontal scale changes: the
+    /// pieces are built at a scale of their own (10), which a facing must keep.
+    /// </summary>
+    private void SetFacing(bool right)
+    {
+        foreach (var o in body)
+        {
+            if (!o.Exists()) continue;
+            var s = o.Transform.LocalScale;
+            float x = right ? MathF.Abs(s.X) : -MathF.Abs(s.X);
+            if (x != s.X) o.Transform.LocalScale = new Vector2(x, s.Y);
+        }
     }
 
     /// <summary>The rig method of the 0.2 s delayed calls: holds the standing clip.</summary>

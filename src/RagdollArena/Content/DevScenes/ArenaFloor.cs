@@ -33,7 +33,9 @@ public static class ArenaFloor
         p.AntiAlias = false;
         p.FillRect(0, 0, 64, 16, Brush.Vertical(0, new Color(0.35f, 0.24f, 0.15f), 13, new Color(0.5f, 0.36f, 0.22f)));
         p.FillRect(0, 13, 64, 3, new Color(0.3f, 0.62f, 0.25f));
-        for (int x = 3; x < 64; x += 9) p.FillRect(x, 5 + x % 4, 2, 1, new Color(0.28f, 0.2f, 0.12f));
+        p.FillRect(0, 15, 64, 1, new Color(0.42f, 0.72f, 0.32f));
+        // Only full-width bands: the floor is this texture stretched across the whole arena, so any
+        // detail narrower than the texture becomes a bar hundreds of pixels long.
         p.Target.FilterMode = FilterMode.Point;
         return p.ToSprite(new Vector2(0.5f, 0.5f), 100f, "Floor");
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Armour;
 using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Sounds;
@@ -13,9 +14,9 @@ using Canvas = RagdollArena.Platform.UI.Canvas;
 namespace RagdollArena.Content.DevScenes;
 
 /// <summary>
-/// A developer scene for armed battles before touch placement exists: fighters, melee weapons and
-/// guns are put on either side from the keyboard, the fighters of that side go for the items, and
-/// Enter starts the battle (see <see cref="ArsenalDriver"/> for the keys).
+/// A developer scene for armed battles before touch placement exists: fighters, weapons, armour,
+/// shields, head gear, bombs and the area items are put on either side from the keyboard, the
+/// fighters of that side go for the items, and Enter starts the battle (see <see cref="ArsenalDriver"/> for the keys).
 /// </summary>
 public static class ArsenalScene
 {
@@ -46,6 +47,7 @@ public static class ArsenalScene
         var catalogue = new Equids();
         FighterTemplates.Fill(catalogue);
         WeaponCatalogue.Fill(catalogue);
+        ArmourCatalogue.Fill(catalogue);
         Pets.PetTemplates.Fill(catalogue);
 
         var canvasObject = new GameObject(engine, "Canvas");

@@ -5,18 +5,26 @@ using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.UI;
 
 
 namespace RagdollArena.Content.DevScenes;
 
 /// <summary>
 /// A developer scene: one Ragdoll on a floor driven by the keyboard walking rig (<see cref="Movement"/>):
-/// arrows or A/D walk, G stands, K/L face left/right, P/O attach and detach the test gun.
+/// arrows or A/D walk, G stands, K/L face left/right, P/O attach and detach the test gun. The camera
+/// follows the ragdoll, and the keys are written at the top of the screen.
 /// </summary>
 public static class WalkRigScene
 {
     /// <summary>The name the scene is registered under.</summary>
     public const string Name = "WalkRig";
+
+    /// <summary>The keys of the rig, as shown on screen.</summary>
+    public const string KeysText =
+        "<b>Walking rig</b>   <color=#FFE08A>Left/Right</color> or <color=#FFE08A>A/D</color> walk   " +
+        "<color=#FFE08A>G</color> stand   <color=#FFE08A>K</color> face left   <color=#FFE08A>L</color> face right   " +
+        "<color=#FFE08A>P</color> take the gun   <color=#FFE08A>O</color> let it go   <color=#FFE08A>Esc</color> back";
 
     /// <summary>Registers the scene with the engine under <see cref="Name"/>.</summary>
     public static void Register(Engine engine)
@@ -57,6 +65,25 @@ public static class WalkRigScene
         rig.pointRiu = fighter.pointStabb_1;
         rig.ak_47 = TestWeapon(engine, "AK", new Vector2(2.4f, 0.5f), new Vector2(4f, 7f), new Color(0.25f, 0.22f, 0.2f));
         rig.riu = TestWeapon(engine, "Riu", new Vector2(0.5f, 2.2f), new Vector2(-4f, 7f), new Color(0.55f, 0.35f, 0.15f));
+        rig.walkClipSpeed = KindMasses.Ragdoll.SpeedAnim;
+
+        var follow = cameraObject.AddComponent<CameraFollow>();
+        follow.target = fighter.Body1?.Transform;
+        KeysLabel(engine);
+    }
+
+    private static void KeysLabel(Engine engine)
+    {
+        var canvasObject = new GameObject(engine, "Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1280, 720);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var labelObject = new GameObject(engine, "Keys");
+        labelObject.Transform.SetParent(canvasObject.Transform, false);
+        var label = labelObject.AddComponent<UiLabel>();
+        label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1240, 40), new Vector2(0f, -30f));
+        label.FontSize = 20;
+        label.Text = KeysText;
     }
 
     private static GameObject TestWeapon(Engine engine, string name, Vector2 size, Vector2 at, Color colour)

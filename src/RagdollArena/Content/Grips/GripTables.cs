@@ -4,7 +4,9 @@ namespace RagdollArena.Content.Grips;
 
 /// <summary>
 /// The weapon pick-up tables: per melee and ranged kind the weapon's gravity, the arm masses,
-/// the reach, the swing pause, the grip and the walk-clip speed of the holder, one row each.
+/// the reach, the swing pause, the grip and the walk-clip speed of the holder, and what the holder
+/// can wear or do with it, one row each. These are the fighter's facts about a weapon; what its
+/// template is made of stands in the weapon's own row (Content.Weapons.WeaponTable).
 /// </summary>
 public static class GripTables
 {
@@ -13,6 +15,9 @@ public static class GripTables
 
     /// <summary>The walk-clip speed of a Bambo holder lies this much above a Ragdoll's.</summary>
     public const float BamboSpeedOffset = 0.03f;
+
+    /// <summary>The right arm's angle as it throws a hand-thrown weapon at an enemy on the right.</summary>
+    public const float ThrowArmAngle = 120f;
 
     /// <summary>Gravity scale every gun gets before its row applies.</summary>
     public const float GunGravity = 0.5f;
@@ -26,7 +31,7 @@ public static class GripTables
         new(ItemTypeStabbing.Axe, 1f, 0.8f, false, 7f, 1.65f, MeleeGrip.OneHand, 0.32f),
         new(ItemTypeStabbing.Cerberus, 0.5f, null, false, 13f, 1.6f, MeleeGrip.OneHand, 0.30f),
         new(ItemTypeStabbing.ChainSword, 1f, 0.8f, false, 7f, 0.9f, MeleeGrip.OneHand, 0.34f),
-        new(ItemTypeStabbing.ChainSaw, 1f, 0.8f, false, 6f, 2.1f, MeleeGrip.TwoHands, 0.29f),
+        new(ItemTypeStabbing.ChainSaw, 1f, 0.8f, false, 6f, 2.1f, MeleeGrip.TwoHands, 0.29f, GoesWithShield: false),
         new(ItemTypeStabbing.Hammer, 1f, 0.8f, false, 8f, 2f, MeleeGrip.OneHand, 0.33f),
         new(ItemTypeStabbing.Knife, 1f, 0.8f, false, 3f, 0.6f, MeleeGrip.OneHand, 0.35f),
         new(ItemTypeStabbing.LightBlue, 1f, 0.8f, false, 7f, 1.25f, MeleeGrip.OneHand, 0.34f),
@@ -38,7 +43,7 @@ public static class GripTables
         new(ItemTypeStabbing.Shovel, 1f, 0.8f, false, 7f, 1.35f, MeleeGrip.OneHand, 0.33f),
         new(ItemTypeStabbing.Stormbreaker, 1f, 0.8f, false, 8f, 1.95f, MeleeGrip.OneHand, 0.30f),
         new(ItemTypeStabbing.Sword, 1f, 0.8f, false, 7f, 1f, MeleeGrip.OneHand, 0.35f),
-        new(ItemTypeStabbing.Dual_Sword, 1f, 0.8f, false, 7f, 1f, MeleeGrip.DualSwords, 0.35f),
+        new(ItemTypeStabbing.Dual_Sword, 1f, 0.8f, false, 7f, 1f, MeleeGrip.DualSwords, 0.35f, GoesWithShield: false),
         new(ItemTypeStabbing.Ruyi, 1f, 0.8f, false, 7f, 1f, MeleeGrip.Staff, 0.35f),
         new(ItemTypeStabbing.Pollase, 1f, 0.8f, false, 7f, 1.65f, MeleeGrip.OneHand, 0.32f),
         new(ItemTypeStabbing.ICE, 1f, 0.8f, false, 7f, 1.65f, MeleeGrip.OneHand, 0.32f),
@@ -48,25 +53,25 @@ public static class GripTables
     public static readonly RangedGripRow[] Ranged =
     [
         new(ItemTypeRanged.Cross, 0.5f, null, RangedExtra.None, 25f, true, 0.33f),
-        new(ItemTypeRanged.Bow, 0.5f, null, RangedExtra.None, 30f, false, null),
+        new(ItemTypeRanged.Bow, 0.5f, null, RangedExtra.None, 30f, false, null, ShotArmAngle: 90f),
         new(ItemTypeRanged.Flame, 0.5f, null, RangedExtra.None, 15f, true, 0.29f),
-        new(ItemTypeRanged.Javalin, 0f, null, RangedExtra.BoxOff, 30f, false, null),
+        new(ItemTypeRanged.Javalin, 0f, null, RangedExtra.BoxOff, 30f, false, null, HandThrown: true, GoesWithShield: true, ShotArmAngle: ThrowArmAngle),
         new(ItemTypeRanged.Machine, 0.5f, null, RangedExtra.None, 25f, true, 0.31f),
         new(ItemTypeRanged.Magic, 0.5f, null, RangedExtra.None, 40f, true, null),
-        new(ItemTypeRanged.Ninja, 1f, 0.8f, RangedExtra.None, 20f, false, null),
-        new(ItemTypeRanged.Piston, 0.5f, null, RangedExtra.PistolRegrips, 15f, false, null),
+        new(ItemTypeRanged.Ninja, 1f, 0.8f, RangedExtra.None, 20f, false, null, HandThrown: true, GoesWithShield: true, ShotArmAngle: ThrowArmAngle),
+        new(ItemTypeRanged.Piston, 0.5f, null, RangedExtra.PistolRegrips, 15f, false, null, GoesWithShield: true, ShotArmAngle: 90f),
         new(ItemTypeRanged.Rifle, 0.5f, null, RangedExtra.None, 20f, true, 0.33f),
         new(ItemTypeRanged.Rocket, 0.5f, null, RangedExtra.None, 27f, true, 0.30f),
         new(ItemTypeRanged.Shotgun, 0.5f, null, RangedExtra.None, 27f, true, 0.33f),
         new(ItemTypeRanged.Sniper, 0.5f, null, RangedExtra.None, 30f, true, 0.33f),
         new(ItemTypeRanged.Sonic, 1f, null, RangedExtra.None, 25f, true, 0.33f),
-        new(ItemTypeRanged.Stone, 1f, null, RangedExtra.None, 20f, false, null),
+        new(ItemTypeRanged.Stone, 1f, null, RangedExtra.None, 20f, false, null, HandThrown: true, GoesWithShield: true, ShotArmAngle: ThrowArmAngle),
         new(ItemTypeRanged.Tesla, 0.5f, null, RangedExtra.None, 20f, true, null),
         new(ItemTypeRanged.XM25, 0.5f, null, RangedExtra.None, 25f, true, 0.32f),
         new(ItemTypeRanged.ShotgunAuto, 0.5f, null, RangedExtra.None, 27f, true, 0.33f),
         new(ItemTypeRanged.bzk, 0.5f, null, RangedExtra.None, 100f, true, 0.30f),
-        new(ItemTypeRanged.hatche, 0f, null, RangedExtra.BoxOff, 30f, false, null),
-        new(ItemTypeRanged.grenade, 1f, 0.8f, RangedExtra.None, 20f, false, null),
+        new(ItemTypeRanged.hatche, 0f, null, RangedExtra.BoxOff, 30f, false, null, HandThrown: true, GoesWithShield: true, ShotArmAngle: ThrowArmAngle),
+        new(ItemTypeRanged.grenade, 1f, 0.8f, RangedExtra.None, 20f, false, null, HandThrown: true, GoesWithShield: true, ShotArmAngle: ThrowArmAngle),
     ];
 
     /// <summary>The row of a melee kind.</summary>
@@ -75,13 +80,11 @@ public static class GripTables
     /// <summary>The row of a ranged kind.</summary>
     public static RangedGripRow Of(ItemTypeRanged kind) => Ranged[(int)kind];
 
-    /// <summary>
-    /// The guns a shield goes with (held in the right hand, the shield on the left arm). The bow,
-    /// although one-handed, is not among them.
-    /// </summary>
-    public static bool GoesWithShield(ItemTypeRanged kind) =>
-        kind is ItemTypeRanged.Piston or ItemTypeRanged.Javalin or ItemTypeRanged.grenade
-            or ItemTypeRanged.hatche or ItemTypeRanged.Ninja or ItemTypeRanged.Stone;
+    /// <summary>A gun a shield goes with (held in the right hand, the shield on the left arm).</summary>
+    public static bool GoesWithShield(ItemTypeRanged kind) => Of(kind).GoesWithShield;
+
+    /// <summary>A melee weapon a shield goes with.</summary>
+    public static bool GoesWithShield(ItemTypeStabbing kind) => Of(kind).GoesWithShield;
 
     /// <summary>The walk-clip speed of a holder: the Ragdoll speed moved by the kind's offset.</summary>
     public static float SpeedFor(float ragdollSpeed, bool android, bool bambo) =>

@@ -14,6 +14,7 @@ namespace RagdollArena.Content.Grips;
 /// <param name="SpeedStabbing">Seconds from the recovery pose back into battle.</param>
 /// <param name="Grip">How it is held.</param>
 /// <param name="RagdollSpeed">Walk-clip speed of a Ragdoll or Bone holder (Android 0.01 lower, Bambo 0.03 higher).</param>
+/// <param name="GoesWithShield">A shield can be worn with it (not with the two-handed saw or the dual swords).</param>
 public sealed record MeleeGripRow(
     ItemTypeStabbing Kind, float? Gravity, float? Arms, bool Animator, float? LimitX1, float? SpeedStabbing,
-    MeleeGrip Grip, float? RagdollSpeed);
+    MeleeGrip Grip, float? RagdollSpeed, bool GoesWithShield = true);

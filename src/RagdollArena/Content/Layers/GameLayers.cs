@@ -33,25 +33,31 @@ public static class GameLayers
     /// <summary>Pets and machines of each side, which the enemy also aims at.</summary>
     public const int AllyLeft = 16;
     public const int AllyRight = 17;
+    /// <summary>Worn shields of each side: part of their arm's body, they stop the enemy's blows and shots.</summary>
+    public const int ShieldLeft = 18;
+    public const int ShieldRight = 19;
 
-    private static readonly int[] Fighting = [BodyLeft, BodyRight, WeaponLeft, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight];
+    private static readonly int[] Fighting = [BodyLeft, BodyRight, WeaponLeft, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight];
 
     /// <summary>Every layer of the game, one row each.</summary>
     public static IReadOnlyList<LayerRow> Rows { get; } =
     [
         //  number           name             passes through
-        new(BodyLeft,        "Body.L",        [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft]),
-        new(BodyRight,       "Body.R",        [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
-        new(WeaponLeft,      "Weapon.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft]),
-        new(WeaponRight,     "Weapon.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
-        new(ProjectileLeft,  "Projectile.L",  [BodyLeft, WeaponLeft, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft]),
-        new(ProjectileRight, "Projectile.R",  [BodyRight, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
+        new(BodyLeft,        "Body.L",        [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft]),
+        new(BodyRight,       "Body.R",        [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldRight]),
+        new(WeaponLeft,      "Weapon.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft]),
+        new(WeaponRight,     "Weapon.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldRight]),
+        new(ProjectileLeft,  "Projectile.L",  [BodyLeft, WeaponLeft, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft]),
+        new(ProjectileRight, "Projectile.R",  [BodyRight, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldRight]),
         new(IgnoreLeft,      "Ignore.Left",   Fighting),
         new(IgnoreRight,     "Ignore.Right",  Fighting),
         // Allies (pets, mounts, machines) pass through their own side as team-mates do: its
         // fighters, held weapons, shots and other allies.
-        new(AllyLeft,        "Ally.Left",     [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft]),
-        new(AllyRight,       "Ally.Right",    [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight]),
+        new(AllyLeft,        "Ally.Left",     [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft, ShieldRight]),
+        new(AllyRight,       "Ally.Right",    [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldLeft, ShieldRight]),
+        // A shield meets the enemy's bodies, blows and shots and the world, nothing of its own side.
+        new(ShieldLeft,      "Shield.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight]),
+        new(ShieldRight,     "Shield.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight]),
     ];
 
     /// <summary>Cast mask of a right fighter: the left team's bodies, pets and machines.</summary>
@@ -67,6 +73,8 @@ public static class GameLayers
     public static int Weapon(bool left) => left ? WeaponLeft : WeaponRight;
     /// <summary>The projectile layer of a side.</summary>
     public static int Projectile(bool left) => left ? ProjectileLeft : ProjectileRight;
+    /// <summary>The layer a side's worn shields are on.</summary>
+    public static int Shield(bool left) => left ? ShieldLeft : ShieldRight;
     /// <summary>The layer held and ridden items of a side are moved to.</summary>
     public static int Ignore(bool left) => left ? IgnoreLeft : IgnoreRight;
 

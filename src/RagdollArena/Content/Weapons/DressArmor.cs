@@ -1,11 +1,12 @@
+using RagdollArena.Content.Armour;
 using RagdollArena.Core.Catalogue;
 
 namespace RagdollArena.Content.Weapons;
 
 /// <summary>
 /// The armour data asset every fighter template carries: the dress weapons that the dual swords
-/// and the staff put into the hands. One asset, built once and shared by all fighters (it is read
-/// only by the pick-ups).
+/// and the staff put into the hands, and the armour, shield, head-gear and bomb pieces. One asset,
+/// built once and shared by all fighters (it is read only by the pick-ups).
 /// </summary>
 public static class DressArmor
 {
@@ -22,6 +23,7 @@ public static class DressArmor
                 if (shared is not null) return shared;
                 var asset = new DataArmor();
                 WeaponCatalogue.FillDressWeapons(asset.data);
+                ArmourCatalogue.FillPieces(asset.data);
                 return shared = asset;
             }
         }

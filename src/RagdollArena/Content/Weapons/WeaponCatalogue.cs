@@ -32,7 +32,8 @@ public static class WeaponCatalogue
     private static readonly Dictionary<string, WeaponLook> Looks = new();
     private static readonly Dictionary<ItemTypeRanged, GunLook> GunLooks = new();
     private static readonly object Gate = new();
-    private static Template? dust, blast, topping, dressSword, dressStaff;
+    private static readonly Dictionary<DressRow, Template> Dresses = new();
+    private static Template? dust, blast, topping;
 
     /// <summary>Fills every melee and ranged template field of the catalogue, both sides.</summary>
     public static void Fill(Equids equids)
@@ -52,8 +53,7 @@ public static class WeaponCatalogue
     /// <summary>Fills the two dress weapons of the armour asset (the dual swords' sword and the staff).</summary>
     public static void FillDressWeapons(Armor armor)
     {
-        armor.stab_Woon = DressSword;
-        armor.stab_arbiter = DressStaff;
+        foreach (var row in WeaponTable.Dress) row.Piece.Set(armor, Dress(row));
     }
 
     // ---- melee -------------------------------------------------------------------------------
@@ -66,8 +66,7 @@ public static class WeaponCatalogue
         return new Template(row.Item.Template(left).Name, root =>
         {
             root.Tag = Tags.StabbingSeek(left);
-            if (row.Kind == ItemTypeStabbing.Scissor) AddScissorBlades(root);
-            else AddSprite(root, look.Sprite, WeaponSortingOrder);
+            if (row.OneSprite) AddSprite(root, look.Sprite, WeaponSortingOrder);
             var rb = root.AddComponent<Rigidbody2D>();
             rb.Mass = row.Mass;
             var box = root.AddComponent<BoxCollider2D>();
@@ -82,18 +81,20 @@ public static class WeaponCatalogue
             weapon.force = row.Force;
             weapon.audio = audio;
             weapon.isLeft = left;
-            if (row.Kind == ItemTypeStabbing.Cerberus)
-            {
-                // The three heads are a solid collider of their own at the far end.
-                var heads = new GameObject("Heads");
-                heads.Transform.SetParent(root.Transform, false);
-                heads.Transform.LocalPosition = new Vector2(look.ColliderSize.X * 0.5f + look.ColliderOffset.X - 0.7f, 0f);
-                heads.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, look.ColliderSize.Y);
-                var col = heads.AddComponent<Cerberus_Col>();
-                col.Damage = row.Special;
-                col.isLeft = left;
-            }
+            row.OneOff?.Invoke(root, row, look, left);
         });
+    }
+
+    /// <summary>The trident's three heads: a solid collider of their own at the far end, dealing the row's fixed damage.</summary>
+    internal static void TridentHeads(GameObject root, MeleeRow row, WeaponLook look, bool left)
+    {
+        var heads = new GameObject("Heads");
+        heads.Transform.SetParent(root.Transform, false);
+        heads.Transform.LocalPosition = new Vector2(look.ColliderSize.X * 0.5f + look.ColliderOffset.X - 0.7f, 0f);
+        heads.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, look.ColliderSize.Y);
+        var col = heads.AddComponent<Cerberus_Col>();
+        col.Damage = row.Special;
+        col.isLeft = left;
     }
 
     /// <summary>The scissors' animator state: the blades open and close, over and over.</summary>
@@ -130,7 +131,7 @@ public static class WeaponCatalogue
     /// The scissors are two blades turning about their screw, and a keyframe animator that snips
     /// them; the animator is off on a free pair (it lies closed) and the pick-up switches it on.
     /// </summary>
-    private static void AddScissorBlades(GameObject root)
+    internal static void ScissorBlades(GameObject root, MeleeRow row, WeaponLook look, bool left)
     {
         var screw = (MeleeArt.ScissorScrew - MeleeArt.ScissorGrip) / Canvas.PixelsPerUnit;
         int order = WeaponSortingOrder;
@@ -139,8 +140,8 @@ public static class WeaponCatalogue
             var blade = new GameObject(name);
             blade.Transform.SetParent(root.Transform, false);
             blade.Transform.LocalPosition = screw;
-            var look = Look(upper ? "melee.scissors.upper" : "melee.scissors.lower", () => MeleeArt.ScissorBlade(upper));
-            AddSprite(blade, look.Sprite, order++);
+            var bladeLook = Look(upper ? "melee.scissors.upper" : "melee.scissors.lower", () => MeleeArt.ScissorBlade(upper));
+            AddSprite(blade, bladeLook.Sprite, order++);
         }
         var animator = root.AddComponent<Animator>();
         animator.AddState(ScissorSnipState, Snip);
@@ -148,21 +149,18 @@ public static class WeaponCatalogue
     }
 
     /// <summary>The short sword put into each hand for the dual swords.</summary>
-    public static Template DressSword
-    {
-        get
-        {
-            lock (Gate) return dressSword ??= MakeDress("stab_Woon", Look("dress.sword", MeleeArt.DressSword), WeaponTable.Of(ItemTypeStabbing.Dual_Sword), spin: 0f);
-        }
-    }
+    public static Template DressSword => Dress(WeaponTable.DressSword);
 
     /// <summary>The staff put into the hand for the spinning staff.</summary>
-    public static Template DressStaff
+    public static Template DressStaff => Dress(WeaponTable.DressStaff);
+
+    /// <summary>The template of a dress weapon.</summary>
+    public static Template Dress(DressRow row)
     {
-        get
+        lock (Gate)
         {
-            var row = WeaponTable.Of(ItemTypeStabbing.Ruyi);
-            lock (Gate) return dressStaff ??= MakeDress("stab_arbiter", Look("dress.staff", MeleeArt.DressStaff), row, spin: row.Special);
+            if (!Dresses.TryGetValue(row, out var t)) Dresses[row] = t = MakeDress(row.Piece.Name, Look("dress." + row.Piece.Name, row.Art), row.Numbers, row.Spin);
+            return t;
         }
     }
 
@@ -184,10 +182,6 @@ public static class WeaponCatalogue
     });
 
     // ---- guns --------------------------------------------------------------------------------
-
-    /// <summary>Whether a ranged kind is thrown (fires by the throwing path).</summary>
-    public static bool IsThrown(ItemTypeRanged kind) =>
-        kind is ItemTypeRanged.Stone or ItemTypeRanged.Javalin or ItemTypeRanged.hatche or ItemTypeRanged.grenade;
 
     /// <summary>The template of a gun or throwing weapon for a side.</summary>
     public static Template Ranged(RangedRow row, bool left)
@@ -212,7 +206,7 @@ public static class WeaponCatalogue
             box.Offset = gl.Look.ColliderOffset;
             var audio = root.AddComponent<AudioSource>();
             audio.Clip = fire;
-            audio.Loop = WeaponSounds.Loops(row.Kind);
+            audio.Loop = row.LoopedSound;
             var manager = root.AddComponent<RangedManager>();
             manager.itemTypeRanged = row.Kind;
             var gun = root.AddComponent<Gun2D>();
@@ -225,8 +219,8 @@ public static class WeaponCatalogue
             gun.force = row.Recoil;
             gun.time = row.Time;
             gun.limit = row.Limit;
-            gun.isBow = row.Kind == ItemTypeRanged.Bow;
-            gun.isStone = IsThrown(row.Kind);
+            gun.isBow = row.Fire == FirePath.Bow;
+            gun.isStone = row.Fire == FirePath.Throw;
             gun.bulletSpawnPoint = Muzzle(root, "Muzzle", gl.Muzzle, 0f);
             if (row.Spread > 0f)
             {
@@ -235,7 +229,7 @@ public static class WeaponCatalogue
                 gun.bulletSpawnPoint3 = Muzzle(root, "Muzzle3", gl.Muzzle, 2f * row.Spread);
                 gun.bulletSpawnPoint4 = Muzzle(root, "Muzzle4", gl.Muzzle, -2f * row.Spread);
             }
-            if (!gun.isStone && !gun.isBow && row.Kind is not (ItemTypeRanged.Flame or ItemTypeRanged.Ninja or ItemTypeRanged.Magic))
+            if (row.MuzzleFlash)
             {
                 var effect = new GameObject("Flash");
                 effect.Transform.SetParent(root.Transform, false);
@@ -289,57 +283,54 @@ public static class WeaponCatalogue
             root.Layer = GameLayers.Projectile(left);
             AddSprite(root, look.Sprite, ShotSortingOrder);
             var rb = root.AddComponent<Rigidbody2D>();
-            rb.Mass = kind is ItemTypeRanged.Javalin or ItemTypeRanged.hatche or ItemTypeRanged.grenade or ItemTypeRanged.Stone ? 0.3f : 0.05f;
+            var shot = row.Shot;
+            rb.Mass = shot.Mass;
             rb.GravityScale = row.Gravity;
             rb.Continuous = true;
-            switch (kind)
+            switch (shot.Form)
             {
-                case ItemTypeRanged.Cross:
-                case ItemTypeRanged.Bow:
+                case ShotForm.Arrow:
                     Box(root, look);
                     root.AddComponent<ArrowBullet>();
                     Stone(root, row, left, java: false);
                     break;
-                case ItemTypeRanged.Javalin:
+                case ShotForm.Javelin:
                     Box(root, look);
                     Stone(root, row, left, java: true);
                     root.AddComponent<MoveJavan>();
                     break;
-                case ItemTypeRanged.hatche:
-                    Circle(root, 0.5f);
-                    var spin = root.AddComponent<MoveHatche>();
-                    spin.speed = left ? -900f : 900f;
-                    spin.isLeft = left;
+                case ShotForm.Spinning:
+                    Circle(root, shot.Radius);
+                    Spin(root, shot, left);
                     Stone(root, row, left, java: false);
                     break;
-                case ItemTypeRanged.Stone:
-                    Circle(root, 0.26f).Bounciness = 0.35f;
+                case ShotForm.Stone:
+                    Circle(root, shot.Radius).Bounciness = shot.Bounciness;
                     Stone(root, row, left, java: false);
                     root.AddComponent<ThrowPose>().angle = left ? row.ThrowAngle : -row.ThrowAngle;
                     break;
-                case ItemTypeRanged.Flame:
-                    // A flame is held at the muzzle: kinematic, so it follows the gun and burns what it meets.
+                case ShotForm.Flame:
                     rb.IsKinematic = true;
                     var fire = root.AddComponent<BoxCollider2D>();
                     fire.Size = new Vector2(look.ColliderSize.X * 0.9f, look.ColliderSize.Y * 0.6f);
                     fire.Offset = look.ColliderOffset;
                     Bullet(root, row).isFlame = true;
                     break;
-                case ItemTypeRanged.grenade:
-                    Circle(root, 0.3f);
+                case ShotForm.Grenade:
+                    Circle(root, shot.Radius);
                     var g = Bullet(root, row);
                     g.isToilet = true;
                     g.effectRock = blastT;
                     root.AddComponent<ThrowPose>().angle = left ? row.ThrowAngle : -row.ThrowAngle;
                     break;
-                default:
-                    Circle(root, kind is ItemTypeRanged.Sonic ? 0.6f : kind is ItemTypeRanged.Magic ? 0.3f : 0.12f);
+                case ShotForm.Bullet:
+                    Circle(root, shot.Radius);
                     var b = Bullet(root, row);
                     b.effect = dustT;
-                    b.isMachine = kind == ItemTypeRanged.Machine;
-                    b.isMagic = kind == ItemTypeRanged.Magic;
-                    b.isTesla = kind == ItemTypeRanged.Tesla;
-                    b.isRocket = kind is ItemTypeRanged.Rocket or ItemTypeRanged.bzk or ItemTypeRanged.XM25;
+                    b.isMachine = shot.Bullet == BulletKind.Machine;
+                    b.isMagic = shot.Bullet == BulletKind.Magic;
+                    b.isTesla = shot.Bullet == BulletKind.Tesla;
+                    b.isRocket = shot.Bullet == BulletKind.Rocket;
                     if (b.isRocket) b.effectRock = blastT;
                     if (b.isTesla)
                     {
@@ -349,21 +340,22 @@ public static class WeaponCatalogue
                         b.edgeCollider = edge;
                     }
                     if (b.isMagic) root.AddComponent<BulletMagic>().Effect = toppingT;
-                    if (kind == ItemTypeRanged.Ninja)
+                    if (shot.Spin != 0f) Spin(root, shot, left);
+                    else
                     {
-                        var star = root.AddComponent<MoveHatche>();
-                        star.speed = left ? -1080f : 1080f;
-                        star.isLeft = left;
-                    }
-                    else if (kind == ItemTypeRanged.bzk)
-                    {
-                        root.AddComponent<BzkBullet>().isLeft = left;
+                        if (shot.Homing) root.AddComponent<BzkBullet>().isLeft = left;
                         root.AddComponent<ArrowBzk>();
                     }
-                    else root.AddComponent<ArrowBzk>();
                     break;
             }
         });
+    }
+
+    private static void Spin(GameObject root, ShotRow shot, bool left)
+    {
+        var spin = root.AddComponent<MoveHatche>();
+        spin.speed = left ? -shot.Spin : shot.Spin;
+        spin.isLeft = left;
     }
 
     private static Bullet_Ak47 Bullet(GameObject root, RangedRow row)

@@ -32,9 +32,6 @@ public static class WeaponSounds
         _ => s.Swish(0.18f + 0.12f * mass, 1.6f - 0.5f * mass, (int)kind, "swing." + kind),
     });
 
-    /// <summary>Whether a gun's fire sound loops through a burst.</summary>
-    public static bool Loops(ItemTypeRanged kind) => kind is ItemTypeRanged.Machine or ItemTypeRanged.Rifle;
-
     /// <summary>The fire sound of a ranged weapon.</summary>
     public static AudioClip Fire(ItemTypeRanged kind) => Get("fire." + kind, s => kind switch
     {

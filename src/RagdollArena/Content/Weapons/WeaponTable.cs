@@ -1,12 +1,20 @@
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
+using RagdollArena.Platform.Scene;
 
 namespace RagdollArena.Content.Weapons;
 
 /// <summary>
 /// The numbers of every melee weapon, gun and throwing weapon, one row each; both templates of a
 /// weapon are built from its row.
+///
+/// The form every item table follows (weapons here; fighters, armour, pets, machines alike): one
+/// row per item, which names its item in the catalogue by handler and takes its template fields
+/// from there; every fact about the item that a builder needs is a column of the row (a number, a
+/// flag, an enumeration such as <see cref="FirePath"/> or <see cref="ShotForm"/>); a part no column
+/// describes is a small hook column (<see cref="MeleeRow.OneOff"/>) that the row names. Builders
+/// read rows and never test which item they are building, so a new item is a new row.
 ///
 /// How the rows are balanced: a melee weapon's damage grows with the pause its holder takes after
 /// a swing (fast knife and wooden sword, slow hammer, axe-glaive and stormbreaker), so damage a
@@ -18,13 +26,26 @@ namespace RagdollArena.Content.Weapons;
 /// </summary>
 public static class WeaponTable
 {
+    // A thrown weapon weighs six bullets: enough to jolt a fighter it hits, too little to fell one.
+    private const float ThrownMass = 0.3f;
+
+    // Projectile presets of the ranged rows.
+    private static readonly ShotRow Bullet = new(ShotForm.Bullet);
+    private static readonly ShotRow Rocket = new(ShotForm.Bullet, Bullet: BulletKind.Rocket);
+    private static readonly ShotRow Arrow = new(ShotForm.Arrow);
+    private static readonly ShotRow HeldFlame = new(ShotForm.Flame);
+    private static readonly ShotRow Javelin = new(ShotForm.Javelin, Mass: ThrownMass);
+    private static readonly ShotRow Hatchet = new(ShotForm.Spinning, Mass: ThrownMass, Radius: 0.5f, Spin: 900f);
+    private static readonly ShotRow Stone = new(ShotForm.Stone, Mass: ThrownMass, Radius: 0.26f, Bounciness: 0.35f);
+    private static readonly ShotRow Grenade = new(ShotForm.Grenade, Mass: ThrownMass, Radius: 0.3f);
+
     /// <summary>The 21 placeable melee weapons.</summary>
     public static readonly MeleeRow[] Melee =
     [
         new(Item(nameof(GameManager.Stab_Woon)), ItemTypeStabbing.Woonden, 9, 14, 2500, 0.6f),
         new(Item(nameof(GameManager.Stab_Arbiter)), ItemTypeStabbing.Arbiter, 36, 50, 6000, 1.4f),
         new(Item(nameof(GameManager.Stab_Axe)), ItemTypeStabbing.Axe, 23, 33, 4000, 1.1f),
-        new(Item(nameof(GameManager.Stab_Cerberus)), ItemTypeStabbing.Cerberus, 14, 21, 3000, 1.5f, Special: 22),
+        new(Item(nameof(GameManager.Stab_Cerberus)), ItemTypeStabbing.Cerberus, 14, 21, 3000, 1.5f, Special: 22, OneOff: WeaponCatalogue.TridentHeads),
         new(Item(nameof(GameManager.Stab_ChainSword)), ItemTypeStabbing.ChainSword, 13, 18, 2000, 1.0f),
         new(Item(nameof(GameManager.Stab_ChainSaw)), ItemTypeStabbing.ChainSaw, 30, 44, 2500, 1.8f),
         new(Item(nameof(GameManager.Stab_Hammer)), ItemTypeStabbing.Hammer, 28, 40, 8000, 1.6f),
@@ -34,7 +55,7 @@ public static class WeaponTable
         new(Item(nameof(GameManager.Stab_Mace)), ItemTypeStabbing.Mace, 26, 36, 6000, 1.4f),
         new(Item(nameof(GameManager.Stab_Pike)), ItemTypeStabbing.Pike, 17, 25, 5000, 1.0f),
         new(Item(nameof(GameManager.Stab_PowerPan)), ItemTypeStabbing.PowerPan, 13, 19, 7000, 0.9f),
-        new(Item(nameof(GameManager.Stab_Scissors)), ItemTypeStabbing.Scissor, 19, 27, 1500, 0.6f),
+        new(Item(nameof(GameManager.Stab_Scissors)), ItemTypeStabbing.Scissor, 19, 27, 1500, 0.6f, OneSprite: false, OneOff: WeaponCatalogue.ScissorBlades),
         new(Item(nameof(GameManager.Stab_Shovel)), ItemTypeStabbing.Shovel, 15, 22, 4500, 1.0f),
         new(Item(nameof(GameManager.Stab_Stormbreaker)), ItemTypeStabbing.Stormbreaker, 33, 45, 7000, 1.7f),
         new(Item(nameof(GameManager.Stab_Sword)), ItemTypeStabbing.Sword, 15, 22, 3000, 0.8f),
@@ -47,27 +68,38 @@ public static class WeaponTable
     /// <summary>The 20 guns and throwing weapons.</summary>
     public static readonly RangedRow[] Ranged =
     [
-        new(Item(nameof(GameManager.Rang_Cross)), ItemTypeRanged.Cross, 1.6f, 0, 140f, -40, 24, 34, 3000, Gravity: 0.3f),
-        new(Item(nameof(GameManager.Rang_Bow)), ItemTypeRanged.Bow, 1.5f, 0, 75f, 0, 17, 25, 2000, Gravity: 1f),
-        new(Item(nameof(GameManager.Rang_Flame)), ItemTypeRanged.Flame, 1f, 0, 0f, 0, 3, 6, 1500),
-        new(Item(nameof(GameManager.Rang_Javalin)), ItemTypeRanged.Javalin, 1.5f, 0, 48f, 0, 30, 42, 4000, Gravity: 1f),
-        new(Item(nameof(GameManager.Rang_Hatchet)), ItemTypeRanged.hatche, 1.5f, 0, 42f, 0, 24, 34, 3500, Gravity: 1f),
-        new(Item(nameof(GameManager.Rang_Machine)), ItemTypeRanged.Machine, 1.4f, 8, 230f, -15, 5, 9, 800),
-        new(Item(nameof(GameManager.Rang_Magic)), ItemTypeRanged.Magic, 1.8f, 0, 60f, 0, 20, 30, 2500),
-        new(Item(nameof(GameManager.Rang_Ninja)), ItemTypeRanged.Ninja, 0.9f, 0, 95f, 0, 8, 13, 500),
-        new(Item(nameof(GameManager.Rang_Pistol)), ItemTypeRanged.Piston, 1.0f, 0, 190f, -20, 10, 16, 1200),
-        new(Item(nameof(GameManager.Rang_Rifle)), ItemTypeRanged.Rifle, 2f, 4, 270f, -25, 10, 15, 1500),
-        new(Item(nameof(GameManager.Rang_Rocket)), ItemTypeRanged.Rocket, 3f, 0, 75f, -80, 40, 58, 9000),
-        new(Item(nameof(GameManager.Rang_Shotgun)), ItemTypeRanged.Shotgun, 2.2f, 0, 160f, -70, 7, 11, 2000, Spread: 4f),
-        new(Item(nameof(GameManager.Rang_Sniper)), ItemTypeRanged.Sniper, 3.5f, 0, 520f, -60, 45, 64, 4000),
-        new(Item(nameof(GameManager.Rang_Sonic)), ItemTypeRanged.Sonic, 1.5f, 0, 85f, -10, 6, 10, 12000),
-        new(Item(nameof(GameManager.Rang_Stone)), ItemTypeRanged.Stone, 1.4f, 0, 32f, 0, 10, 16, 3000, Gravity: 1f, ThrowAngle: 35f),
-        new(Item(nameof(GameManager.Rang_Tesla)), ItemTypeRanged.Tesla, 1.6f, 0, 150f, -10, 18, 26, 2000),
-        new(Item(nameof(GameManager.Rang_XM25)), ItemTypeRanged.XM25, 2.5f, 0, 125f, -50, 28, 38, 6000),
-        new(Item(nameof(GameManager.Rang_ShotgunAuto)), ItemTypeRanged.ShotgunAuto, 2.5f, 3, 160f, -60, 5, 9, 1800, Spread: 5f),
-        new(Item(nameof(GameManager.Rang_BZK)), ItemTypeRanged.bzk, 4f, 0, 65f, -100, 55, 75, 10000),
-        new(Item(nameof(GameManager.A_Grenade)), ItemTypeRanged.grenade, 2.5f, 0, 30f, 0, 34, 48, 8000, Gravity: 1f, ThrowAngle: 40f),
+        new(Item(nameof(GameManager.Rang_Cross)), ItemTypeRanged.Cross, 1.6f, 0, 140f, -40, 24, 34, 3000, Arrow, Gravity: 0.3f),
+        new(Item(nameof(GameManager.Rang_Bow)), ItemTypeRanged.Bow, 1.5f, 0, 75f, 0, 17, 25, 2000, Arrow, Gravity: 1f, Fire: FirePath.Bow, MuzzleFlash: false),
+        new(Item(nameof(GameManager.Rang_Flame)), ItemTypeRanged.Flame, 1f, 0, 0f, 0, 3, 6, 1500, HeldFlame, MuzzleFlash: false),
+        new(Item(nameof(GameManager.Rang_Javalin)), ItemTypeRanged.Javalin, 1.5f, 0, 48f, 0, 30, 42, 4000, Javelin, Gravity: 1f, Fire: FirePath.Throw, MuzzleFlash: false),
+        new(Item(nameof(GameManager.Rang_Hatchet)), ItemTypeRanged.hatche, 1.5f, 0, 42f, 0, 24, 34, 3500, Hatchet, Gravity: 1f, Fire: FirePath.Throw, MuzzleFlash: false),
+        new(Item(nameof(GameManager.Rang_Machine)), ItemTypeRanged.Machine, 1.4f, 8, 230f, -15, 5, 9, 800, Bullet with { Bullet = BulletKind.Machine }, LoopedSound: true),
+        new(Item(nameof(GameManager.Rang_Magic)), ItemTypeRanged.Magic, 1.8f, 0, 60f, 0, 20, 30, 2500, Bullet with { Radius = 0.3f, Bullet = BulletKind.Magic }, MuzzleFlash: false),
+        new(Item(nameof(GameManager.Rang_Ninja)), ItemTypeRanged.Ninja, 0.9f, 0, 95f, 0, 8, 13, 500, Bullet with { Spin = 1080f }, MuzzleFlash: false),
+        new(Item(nameof(GameManager.Rang_Pistol)), ItemTypeRanged.Piston, 1.0f, 0, 190f, -20, 10, 16, 1200, Bullet),
+        new(Item(nameof(GameManager.Rang_Rifle)), ItemTypeRanged.Rifle, 2f, 4, 270f, -25, 10, 15, 1500, Bullet, LoopedSound: true),
+        new(Item(nameof(GameManager.Rang_Rocket)), ItemTypeRanged.Rocket, 3f, 0, 75f, -80, 40, 58, 9000, Rocket),
+        new(Item(nameof(GameManager.Rang_Shotgun)), ItemTypeRanged.Shotgun, 2.2f, 0, 160f, -70, 7, 11, 2000, Bullet, Spread: 4f),
+        new(Item(nameof(GameManager.Rang_Sniper)), ItemTypeRanged.Sniper, 3.5f, 0, 520f, -60, 45, 64, 4000, Bullet),
+        new(Item(nameof(GameManager.Rang_Sonic)), ItemTypeRanged.Sonic, 1.5f, 0, 85f, -10, 6, 10, 12000, Bullet with { Radius = 0.6f }),
+        new(Item(nameof(GameManager.Rang_Stone)), ItemTypeRanged.Stone, 1.4f, 0, 32f, 0, 10, 16, 3000, Stone, Gravity: 1f, ThrowAngle: 35f, Fire: FirePath.Throw, MuzzleFlash: false),
+        new(Item(nameof(GameManager.Rang_Tesla)), ItemTypeRanged.Tesla, 1.6f, 0, 150f, -10, 18, 26, 2000, Bullet with { Bullet = BulletKind.Tesla }),
+        new(Item(nameof(GameManager.Rang_XM25)), ItemTypeRanged.XM25, 2.5f, 0, 125f, -50, 28, 38, 6000, Rocket),
+        new(Item(nameof(GameManager.Rang_ShotgunAuto)), ItemTypeRanged.ShotgunAuto, 2.5f, 3, 160f, -60, 5, 9, 1800, Bullet, Spread: 5f),
+        new(Item(nameof(GameManager.Rang_BZK)), ItemTypeRanged.bzk, 4f, 0, 65f, -100, 55, 75, 10000, Rocket with { Homing = true }),
+        new(Item(nameof(GameManager.A_Grenade)), ItemTypeRanged.grenade, 2.5f, 0, 30f, 0, 34, 48, 8000, Grenade, Gravity: 1f, ThrowAngle: 40f, Fire: FirePath.Throw, MuzzleFlash: false),
     ];
+
+    /// <summary>The short sword the dual swords put into each hand, with the dual swords' numbers.</summary>
+    public static readonly DressRow DressSword =
+        new(CatalogueMembers.Field<Armor, Template>(nameof(Armor.stab_Woon)), MeleeArt.DressSword, Of(ItemTypeStabbing.Dual_Sword), Spin: 0f);
+
+    /// <summary>The staff the spinning staff puts into the hand, turning at the staff's own rate.</summary>
+    public static readonly DressRow DressStaff =
+        new(CatalogueMembers.Field<Armor, Template>(nameof(Armor.stab_arbiter)), MeleeArt.DressStaff, Of(ItemTypeStabbing.Ruyi), Spin: Of(ItemTypeStabbing.Ruyi).Special);
+
+    /// <summary>Both dress weapons.</summary>
+    public static readonly IReadOnlyList<DressRow> Dress = [DressSword, DressStaff];
 
     private static ItemRow Item(string handler) => ItemTable.ByHandler(handler);
 

@@ -1,0 +1,53 @@
+using RagdollArena.Platform.Audio;
+
+namespace RagdollArena.Content.Armour;
+
+/// <summary>
+/// The synthesised sounds of the area items: the bomb's boom, the petrol can's whoomp, the mine's
+/// sharp bang, the trap's steel snap and the laser's hiss. Made once and shared by every copy.
+/// </summary>
+public static class ArmourSounds
+{
+    private static readonly SoundSynth Synth = new(seed: 4124);
+    private static readonly Dictionary<string, AudioClip> Cache = new();
+    private static readonly object Gate = new();
+
+    private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make)
+    {
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(key, out var clip)) Cache[key] = clip = make(Synth);
+            return clip;
+        }
+    }
+
+    /// <summary>The bomb's blast: deep and long.</summary>
+    public static AudioClip Bomb() => Get("bomb", s => s.Explosion(1.3f, 1.4f, 3, "area.bomb"));
+
+    /// <summary>The petrol can going up: a soft thump and a roar of flame.</summary>
+    public static AudioClip Gas() => Get("gas", s =>
+    {
+        var b = s.NewBuffer(1.1f);
+        s.AddTone(b, Waveform.Sine, 80f, 40f, 0.4f, Envelope.Percussive(0.005f, 0.35f), 0.9f);
+        s.AddTone(b, Waveform.Noise, 0f, 0f, 1.1f, new Envelope(0.05f, 0.3f, 0.5f, 0.6f), 0.8f);
+        s.LowPass(b, 1800f, 500f);
+        return s.ToClip("area.gas", b, 0.9f);
+    });
+
+    /// <summary>The mine: a short, sharp bang.</summary>
+    public static AudioClip Mine() => Get("mine", s => s.Explosion(0.7f, 0.8f, 5, "area.mine"));
+
+    /// <summary>The trap's jaws snapping shut.</summary>
+    public static AudioClip Snap() => Get("snap", s =>
+    {
+        var b = s.NewBuffer(0.25f);
+        s.AddTone(b, Waveform.Noise, 0f, 0f, 0.05f, Envelope.Percussive(0.0005f, 0.045f), 1f);
+        s.AddTone(b, Waveform.Square, 1900f, 1200f, 0.12f, Envelope.Percussive(0.001f, 0.11f), 0.35f);
+        s.AddTone(b, Waveform.Triangle, 620f, 540f, 0.22f, Envelope.Percussive(0.002f, 0.2f), 0.45f);
+        s.HighPass(b, 400f);
+        return s.ToClip("area.snap", b, 0.9f);
+    });
+
+    /// <summary>The laser's burn where it meets a body.</summary>
+    public static AudioClip Laser() => Get("laser", s => s.Blip(1500f, 0.18f, 700f, 9, "area.laser"));
+}

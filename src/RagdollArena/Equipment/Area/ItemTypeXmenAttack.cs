@@ -1,0 +1,9 @@
+namespace RagdollArena.Equipment.Area;
+
+/// <summary>The laser devices; any other value never fires.</summary>
+public enum ItemTypeXmenAttack
+{
+    Blast,
+    CameraBlast,
+    SpeakerBlast,
+}

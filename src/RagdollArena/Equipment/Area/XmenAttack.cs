@@ -1,0 +1,111 @@
+using System.Numerics;
+using RagdollArena.Core;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Equipment.Area;
+
+/// <summary>
+/// The laser of the blast head gear. From the battle start (or at once, when it is put on during a
+/// battle) it shoots every 0.05 s: a ray from just in front of the emitter towards the enemy side,
+/// a beam drawn to the first enemy body it meets, and the beam's damage trigger stretched over that
+/// line. A ray that meets nothing draws a beam of length 0.
+/// </summary>
+public sealed class XmenAttack : Component
+{
+    public ItemTypeXmenAttack item;
+    public bool isLeft;
+    public LineRenderer? line;
+    public int layer_L;
+    public int layer_R;
+    public RaycastHit2D raycastdetector;
+    public LineRenderer? Linea;
+    public Transform? tr;
+    public float largoDelLaser = 5f;
+    public float anchoDelCollider = 1.1f;
+    public BoxCollider2D? col;
+
+    /// <summary>How far the ray looks for an enemy.</summary>
+    public const float Reach = 30f;
+
+    /// <summary>Height of the beam's damage trigger.</summary>
+    public const float BeamThickness = 0.1f;
+
+    /// <summary>Seconds from the battle start to the first shot, and between shots.</summary>
+    public const float FirstShot = 0.1f, ShotPeriod = 0.05f;
+
+    private Action? battleHandler;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        var gm = GameManager.Instance;
+        if (gm is null) return;
+        battleHandler = () => { if (this.Exists()) Battle(); };
+        gm.m_StartAction_L.Subscribe(battleHandler);
+        gm.m_StartAction_R.Subscribe(battleHandler);
+        if (gm.isBattle) Battle();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        var gm = GameManager.Instance;
+        if (gm is null || battleHandler is null) return;
+        gm.m_StartAction_L.Unsubscribe(battleHandler);
+        gm.m_StartAction_R.Unsubscribe(battleHandler);
+    }
+
+    /// <summary>Starts the shots (each start list that fires adds a repeating call; the beam comes out the same).</summary>
+    public void Battle()
+    {
+        if (item is ItemTypeXmenAttack.Blast or ItemTypeXmenAttack.CameraBlast or ItemTypeXmenAttack.SpeakerBlast)
+            InvokeRepeating(nameof(Action_Blast), FirstShot, ShotPeriod);
+    }
+
+    /// <summary>The emitter's forward direction, from its rotation alone: mirroring for facing does not turn the beam round.</summary>
+    private Vector2 Forward
+    {
+        get
+        {
+            float r = (tr ?? Transform).Rotation * MathF.PI / 180f;
+            var right = new Vector2(MathF.Cos(r), MathF.Sin(r));
+            return isLeft ? right : -right;
+        }
+    }
+
+    /// <summary>One shot.</summary>
+    public void Action_Blast()
+    {
+        var emitter = tr ?? Transform;
+        var dir = Forward;
+        var start = emitter.Position + dir * (anchoDelCollider / 2f);
+        raycastdetector = Engine.Physics.Raycast(start, dir, Reach, isLeft ? layer_R : layer_L);
+        var end = raycastdetector.Hit ? raycastdetector.Point : start;
+        if (Linea.Exists())
+        {
+            Linea.PositionCount = 2;
+            Linea.SetPosition(0, start);
+            Linea.SetPosition(1, end);
+        }
+        var damage = col.Exists() ? col.GetComponent<XmenDamage>() : null;
+        damage?.BeginShot();
+        UpdateBeamCollider(start, end);
+        if (raycastdetector.Collider is { } hit) damage?.Hit(hit);
+    }
+
+    /// <summary>Stretches the damage trigger over the beam, in world units whatever the wearer's scale.</summary>
+    public void UpdateBeamCollider(Vector2 start, Vector2 end)
+    {
+        if (!col.Exists()) return;
+        var beam = col.Transform;
+        beam.Position = (start + end) * 0.5f;
+        var delta = end - start;
+        if (delta.LengthSquared() > 1e-8f) beam.Rotation = MathF.Atan2(delta.Y, delta.X) * 180f / MathF.PI;
+        var scale = beam.LossyScale;
+        float sx = MathF.Abs(scale.X) > 1e-6f ? MathF.Abs(scale.X) : 1f;
+        float sy = MathF.Abs(scale.Y) > 1e-6f ? MathF.Abs(scale.Y) : 1f;
+        col.Size = new Vector2(delta.Length() / sx, BeamThickness / sy);
+    }
+}
