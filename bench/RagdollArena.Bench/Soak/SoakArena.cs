@@ -1,8 +1,11 @@
+using System.Numerics;
 using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Layers;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Hosting;
+using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
 
@@ -15,7 +18,10 @@ namespace RagdollArena.Bench.Soak;
 internal sealed class SoakArena
 {
     /// <summary>Width of the floor; its top is at y = 0 and it is centred on x = 0.</summary>
-    public const float FloorWidth = 120f;
+    public const float FloorWidth = 160f;
+
+    /// <summary>Top of the kill zone under the floor (whose bottom is at y = −5) and past its ends.</summary>
+    public const float KillZoneTop = -5.5f;
 
     /// <summary>Placement keeps this far from the centre line and within <see cref="PlacementReach"/> of it.</summary>
     public const float PlacementGap = 3f;
@@ -44,6 +50,13 @@ internal sealed class SoakArena
             PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
         }
         ArenaFloor.Create(engine, FloorWidth);
+        // The arena's kill trigger: a fighter that falls off the floor dies by the game's own rule
+        // and leaves the count, as in the game's maps, instead of falling for ever.
+        var kill = new GameObject(engine, "Kill zone") { Tag = Tags.KillTrigger };
+        kill.Transform.Position = new Vector2(0f, KillZoneTop - 50f);
+        var zone = kill.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(FloorWidth * 4f, 100f);
+        zone.IsTrigger = true;
         AudioManagerSetup.Build(engine);
         var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
         var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
@@ -56,6 +69,9 @@ internal sealed class SoakArena
         return new SoakArena { Engine = engine, Manager = manager, Controller = controller, GreenWin = green, RedWin = red };
     }
 
-    /// <summary>True when a body at <paramref name="x"/>, <paramref name="y"/> has left the arena: below the floor or past its ends.</summary>
-    public static bool IsOutside(float x, float y) => y < -6f || MathF.Abs(x) > FloorWidth / 2f;
+    /// <summary>
+    /// True when a body at height <paramref name="y"/> is under the floor: it fell through it or off
+    /// its ends and was not removed (fighters are, by the kill zone).
+    /// </summary>
+    public static bool IsOutside(float y) => y < KillZoneTop - 0.5f;
 }

@@ -240,7 +240,7 @@ internal sealed class SoakBattle
             {
                 if (!placed.Exists()) continue;
                 foreach (var rb in placed.GetComponentsInChildren<Rigidbody2D>(includeInactive: false))
-                    if (SoakArena.IsOutside(rb.Position.X, rb.Position.Y))
+                    if (SoakArena.IsOutside(rb.Position.Y))
                     {
                         outNow++;
                         if (outsideNames.Count < 6) outsideNames.Add($"{rb.GameObject.Name} of {placed.Name}");
@@ -289,9 +289,11 @@ internal sealed class SoakBattle
             var v = f.Body1.Exists() ? f.Body1!.Velocity : new Vector2(float.NaN);
             string kind = f.isAndroid ? "Android" : f.isBambo ? "Bambo" : f.isBone ? "Bone" : "Ragdoll";
             string held = f.stabbing.Exists() ? f.stabbing!.Name : f.ranged.Exists() ? f.ranged!.Name : f.isWeapon ? "(gone)" : "-";
-            string clip = f.anim.Exists() ? string.Join("+", f.anim!.States.Where(s => s.IsPlaying).Select(s => s.Name)) : "";
+            string clip = f.anim.Exists()
+                ? string.Join("+", f.anim!.States.Where(s => s.IsPlaying).Select(s => FormattableString.Invariant($"{s.Name}({s.Speed:0.00}{(f.anim.Enabled ? "" : ", off")})")))
+                : "";
             trace.WriteLine(FormattableString.Invariant(
-                $"  {(f.isPlayer_Left ? "L" : "R")} {kind,-7} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} attack {f.isAttack,-5} die {f.isDie,-5} held {held} clip {clip}"));
+                $"  {(f.isPlayer_Left ? "L" : "R")} {kind,-7} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} scale {(f.Body1.Exists() ? f.Body1!.Transform.LocalScale.X : 0f),3:0} attack {f.isAttack,-5} die {f.isDie,-5} hit {f.isHit,-5} held {held} clip {clip}"));
         }
     }
 

@@ -28,17 +28,21 @@ public sealed class RoutineRunner
         return r;
     }
 
+    // A routine's Dispose may start another routine; the stops work on the routines present when
+    // they began, so the list may grow under them.
     internal void StopAll(Component owner)
     {
-        foreach (var r in running)
-            if (r.Owner == owner) r.Stop();
+        int n = running.Count;
+        for (int i = 0; i < n; i++)
+            if (running[i].Owner == owner) running[i].Stop();
     }
 
     internal void StopAll(Component owner, IEnumerator<Wait> steps)
     {
         ArgumentNullException.ThrowIfNull(steps);
-        foreach (var r in running)
-            if (r.Owner == owner && ReferenceEquals(r.Steps, steps)) r.Stop();
+        int n = running.Count;
+        for (int i = 0; i < n; i++)
+            if (running[i].Owner == owner && ReferenceEquals(running[i].Steps, steps)) running[i].Stop();
     }
 
     /// <summary>True when the component has a running routine.</summary>

@@ -1,4 +1,5 @@
 using RagdollArena.Content.Preferences;
+using RagdollArena.Core.Catalogue;
 using RagdollArena.Content;
 
 namespace RagdollArena.Core;
@@ -45,15 +46,15 @@ public static class SaveData
     public static void SetResetOnlyValue(int value) => PrefsAccess.SetInt(PreferenceKeys.ResetOnlyValue, value, S);
 
     /// <summary>
-    /// The stored map index bounded to the six maps: a tampered or older store can hold any integer,
-    /// and an index outside 0-5 falls back to the first map.
+    /// The stored map index bounded to the maps: a tampered or older store can hold any integer,
+    /// and an index outside 0 to <see cref="Maps.Count"/> - 1 falls back to the first map.
     /// </summary>
     public static int SelectedMapSafe
     {
         get
         {
             int v = SelectedMap;
-            return v is >= 0 and <= 5 ? v : 0;
+            return v >= 0 && v < Maps.Count ? v : 0;
         }
     }
 

@@ -86,8 +86,8 @@ public sealed partial class Blance
         // Read again: a weapon picked up by this contact skips the hazards and the contact damage.
         if (!player.isWeapon)
         {
-            if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(30, 5000);
-            if (otherTag.CompareTag(Tags.HazardSecond(left))) TakeDamage_Stab(50, 1000);
+            if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(HazardHits.First.Damage, HazardHits.First.Force);
+            if (otherTag.CompareTag(Tags.HazardSecond(left))) TakeDamage_Stab(HazardHits.Second.Damage, HazardHits.Second.Force);
             // A pet's parts are colliders under its body: each is looked up on the collider first.
             Contact.Find<IDamageMachine>(collision)?.TakeDamage(ContactDamage);
             Contact.Find<IDamagePetPart>(collision)?.TakeDamage(ContactDamage);

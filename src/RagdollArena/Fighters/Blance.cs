@@ -79,14 +79,10 @@ public sealed partial class Blance : Component, IDamageBody
         // Developer key: a Bambo head wound with no damage on every piece. A Bone piece has no
         // texture copy to paint on, so it is left out instead of failing.
         if (Engine.Input.GetKeyDown(Key.A) && texture is not null) Head_BamBo(0);
-        Balance();
+        balance.Aim(targetRotation);
     }
 
-    /// <summary>Closes the fraction force × frame time (at most all) of the shortest turn towards the target.</summary>
-    private void Balance()
-    {
-        if (rb is null) return;
-        float t = force * Time.DeltaTime;
-        rb.MoveRotation(AngleMath.LerpAngle(rb.Rotation, targetRotation, t));
-    }
+    protected override void FixedUpdate() => balance.Turn(rb, force, Time.FixedDeltaTime);
+
+    private BalanceStep balance;
 }

@@ -37,11 +37,11 @@ public sealed partial class CharacterController
         isAttack = true;
         InvokeRepeating(isPlayer_Left ? nameof(FindEnemyRayCastXanh) : nameof(FindEnemyRayCastDo), 0f, 0.3f);
         Invoke(nameof(OnActionSound), 0.5f);
-        if (isShield) Target(LowerHandLeft, isPlayer_Left ? 90f : -90f);
+        if (isShield) Target(LowerHandLeft, isPlayer_Left ? FighterPoses.ShieldGuard : -FighterPoses.ShieldGuard);
         if (!isStabbing && !isWeapon)
         {
-            SetMass(UpHandRight, 0.6f);
-            SetMass(LowerHandRight, 0.6f);
+            SetMass(UpHandRight, FighterPoses.LightLimbMass);
+            SetMass(LowerHandRight, FighterPoses.LightLimbMass);
         }
     }
 
@@ -60,9 +60,9 @@ public sealed partial class CharacterController
     public void WalkTowardEnemy()
     {
         foreach (var piece in body)
-            if (piece.Exists() && piece.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = 1f;
-        if (LowerLegLeft.Exists()) LowerLegLeft.GravityScale = 10f;
-        if (LowerLegRight.Exists()) LowerLegRight.GravityScale = 10f;
+            if (piece.Exists() && piece.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = FighterPoses.WalkingGravity;
+        if (LowerLegLeft.Exists()) LowerLegLeft.GravityScale = FighterPoses.WalkingFeetGravity;
+        if (LowerLegRight.Exists()) LowerLegRight.GravityScale = FighterPoses.WalkingFeetGravity;
 
         bool walkLeft = isPlayer_Left ? HaveL : !HaveR;
         bool backwards = isPlayer_Left == walkLeft;
@@ -93,15 +93,19 @@ public sealed partial class CharacterController
         if (ranged.Exists()) isAttack = true;
     }
 
-    /// <summary>A walking step routine to the left: every <paramref name="seconds"/> the root moves by −speed × frame time.</summary>
+    /// <summary>A walking step routine to the left: every <paramref name="seconds"/> the root moves by −speed × 1/60 s.</summary>
     public IEnumerator<Wait> WalkLeftRoutine(float seconds) => new WalkStepRoutine(this, seconds, -1f);
 
     /// <summary>A walking step routine to the right.</summary>
     public IEnumerator<Wait> WalkRightRoutine(float seconds) => new WalkStepRoutine(this, seconds, 1f);
 
-    /// <summary>One step of a walking routine.</summary>
+    /// <summary>
+    /// One step of a walking routine: the root moves by speed × the frame length the walk was tuned
+    /// at, the same at every frame rate (by the frame's own time it was twice as far at 30 frames a
+    /// second as at 60, and under half as far at 144).
+    /// </summary>
     internal void WalkStep(float direction) =>
-        Transform.Position += new Vector2(direction * speed * Time.DeltaTime, 0f);
+        Transform.Position += new Vector2(direction * speed * BalanceStep.TunedFrameSeconds, 0f);
 
     /// <summary>Enemy check of a left fighter (every 0.3 s in battle).</summary>
     public void FindEnemyRayCastXanh()
@@ -209,8 +213,9 @@ public sealed partial class CharacterController
         }
         if (isPetMounts)
         {
-            Target(UpLegLeft, isPlayer_Left ? 40f : -40f);
-            Target(UpLegRight, isPlayer_Left ? 40f : -40f);
+            float legs = isPlayer_Left ? FighterPoses.RidingLegs : -FighterPoses.RidingLegs;
+            Target(UpLegLeft, legs);
+            Target(UpLegRight, legs);
         }
     }
 
@@ -251,9 +256,8 @@ public sealed partial class CharacterController
         {
             if (!IsPointWeapon() && sided && AttackLineHits(limitX1))
             {
-                if (HaveR) ArmPose(40, 160, 60, 160, 30, 70, 110, 120);
-                else ArmPose(-160, -40, -160, -60, -80, -30, -100, -60);
-                if (!isPetMounts && Engine.Random.Range(0, 5) == 3) Jump();
+                SwingArms(HaveR ? FighterPoses.MeleeRight : FighterPoses.MeleeLeft);
+                if (!isPetMounts && Engine.Random.Range(0, FighterPoses.SwingRoll) == FighterPoses.JumpRoll) Jump();
                 AudioManagerStab();
             }
         }
@@ -264,25 +268,25 @@ public sealed partial class CharacterController
                 BareHandPose();
                 if (!isPetMounts)
                 {
-                    int r = Engine.Random.Range(0, 5);
-                    if (r == 3)
+                    int r = Engine.Random.Range(0, FighterPoses.SwingRoll);
+                    if (r == FighterPoses.JumpRoll)
                     {
                         Jump();
                     }
-                    else if (r == 2)
+                    else if (r == FighterPoses.KickRoll)
                     {
                         if (HaveR)
                         {
-                            Target(UpLegRight, Engine.Random.Range(80, 90));
-                            Target(LowerLegRight, Engine.Random.Range(60, 70));
+                            Target(UpLegRight, Engine.Random.Range(FighterPoses.KickUpLegMin, FighterPoses.KickUpLegMax));
+                            Target(LowerLegRight, Engine.Random.Range(FighterPoses.KickLowerLegMin, FighterPoses.KickLowerLegMax));
                         }
                         else
                         {
-                            Target(UpLegRight, Engine.Random.Range(-90, -80));
-                            Target(LowerLegRight, Engine.Random.Range(-70, -60));
+                            Target(UpLegRight, Engine.Random.Range(-FighterPoses.KickUpLegMax, -FighterPoses.KickUpLegMin));
+                            Target(LowerLegRight, Engine.Random.Range(-FighterPoses.KickLowerLegMax, -FighterPoses.KickLowerLegMin));
                         }
-                        SetMass(UpLegRight, 0.6f);
-                        SetMass(LowerLegRight, 0.6f);
+                        SetMass(UpLegRight, FighterPoses.LightLimbMass);
+                        SetMass(LowerLegRight, FighterPoses.LightLimbMass);
                         if (anim.Exists()) anim.Enabled = false;
                     }
                 }
@@ -292,20 +296,16 @@ public sealed partial class CharacterController
         Invoke(recovery, speed_Stabbing2);
     }
 
-    private void BareHandPose()
-    {
-        if (HaveR) ArmPose(90, 110, 110, 120, 30, 70, 110, 120);
-        else ArmPose(-110, -90, -120, -110, -70, -30, -120, -110);
-    }
+    private void BareHandPose() => SwingArms(HaveR ? FighterPoses.BareRight : FighterPoses.BareLeft);
 
-    /// <summary>Draws the four arm targets in the order UpHandRight, LowerHandRight, UpHandLeft, LowerHandLeft.</summary>
-    private void ArmPose(int ur0, int ur1, int lr0, int lr1, int ul0, int ul1, int ll0, int ll1)
+    /// <summary>Draws the four arm targets of a swing in the order UpHandRight, LowerHandRight, UpHandLeft, LowerHandLeft.</summary>
+    private void SwingArms(in ArmSwing swing)
     {
         var rnd = Engine.Random;
-        Target(UpHandRight, rnd.Range(ur0, ur1));
-        Target(LowerHandRight, rnd.Range(lr0, lr1));
-        Target(UpHandLeft, rnd.Range(ul0, ul1));
-        Target(LowerHandLeft, rnd.Range(ll0, ll1));
+        Target(UpHandRight, rnd.Range(swing.UpRightMin, swing.UpRightMax));
+        Target(LowerHandRight, rnd.Range(swing.LowerRightMin, swing.LowerRightMax));
+        Target(UpHandLeft, rnd.Range(swing.UpLeftMin, swing.UpLeftMax));
+        Target(LowerHandLeft, rnd.Range(swing.LowerLeftMin, swing.LowerLeftMax));
     }
 
     private void Jump()
@@ -314,22 +314,19 @@ public sealed partial class CharacterController
     }
 
     /// <summary>Recovery after a swing on the left.</summary>
-    public void RecoverPoseLeft() => Recover(-10f);
+    public void RecoverPoseLeft() => Recover(-FighterPoses.RecoveryArms);
 
     /// <summary>Recovery after a swing on the right.</summary>
-    public void RecoverPoseRight() => Recover(10f);
+    public void RecoverPoseRight() => Recover(FighterPoses.RecoveryArms);
 
     private void Recover(float arms)
     {
-        SetMass(UpLegRight, 8f);
-        SetMass(LowerLegRight, 6f);
-        SetMass(UpLegLeft, 8f);
-        SetMass(LowerLegLeft, 6f);
+        SetMass(UpLegRight, FighterPoses.RecoveryUpLegMass);
+        SetMass(LowerLegRight, FighterPoses.RecoveryLowerLegMass);
+        SetMass(UpLegLeft, FighterPoses.RecoveryUpLegMass);
+        SetMass(LowerLegLeft, FighterPoses.RecoveryLowerLegMass);
         if (anim.Exists()) anim.Enabled = true;
-        Target(UpHandRight, arms);
-        Target(LowerHandRight, arms);
-        Target(UpHandLeft, arms);
-        Target(LowerHandLeft, arms);
+        Hold(LimbPose.Arms(arms));
         Invoke(nameof(RestartBattle), speed_Stabbing);
     }
 

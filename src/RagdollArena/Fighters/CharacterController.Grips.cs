@@ -63,9 +63,7 @@ public sealed partial class CharacterController
             ResetAllBody();
             StopStoredWalks();
         }
-        WaitStab_L(); WaitStab_R(); WaitGun_L(); WaitGun_R(); WaitPet_L(); WaitPet_R();
-        WaitArmor_L(); WaitArmor_R(); WaitXmen_L(); WaitXmen_R(); WaitBomb_L(); WaitBomb_R();
-        WaitShiled_L(); WaitShiled_R();
+        StartEverySearch();
         OffActionSound();
         isWeapon = true;
     }
@@ -105,18 +103,10 @@ public sealed partial class CharacterController
         if (!battle)
         {
             HoldStandingPose();
-            if (!isPetMounts)
-            {
-                Target(UpLegLeft, 0f);
-                Target(UpLegRight, 0f);
-                Target(LowerLegRight, 0f);
-                Target(LowerLegLeft, 0f);
-            }
+            StraightenLegs();
             StopStoredWalks();
         }
-        WaitStab_L(); WaitStab_R(); WaitGun_L(); WaitGun_R(); WaitPet_L(); WaitPet_R();
-        WaitArmor_L(); WaitArmor_R(); WaitXmen_L(); WaitXmen_R(); WaitShiled_L(); WaitShiled_R();
-        WaitBomb_L(); WaitBomb_R();
+        StartEverySearch(shieldBeforeBomb: true);
         OffActionSound();
         isWeapon = true;
     }
@@ -155,11 +145,7 @@ public sealed partial class CharacterController
         }
         Place(weapon, pointRanged_Type1, null);
         weapon.SetActive(false);
-        float s = isFaceR ? 1f : -1f;
-        Target(UpHandLeft, 20f * s);
-        Target(UpHandRight, -40f * s);
-        Target(LowerHandLeft, 20f * s);
-        Target(LowerHandRight, 10f * s);
+        Hold(FighterPoses.TwoHandMeleeHold.Mirrored(isFaceR ? 1f : -1f));
         StartRoutine(GripTwoHandMeleeRoutine(0f, true, weapon));
     }
 
@@ -171,14 +157,7 @@ public sealed partial class CharacterController
         weapon.Transform.SetParent(Transform, true);
         if (gripMode == 2)
         {
-            Target(UpHandLeft, 0f);
-            Target(UpHandRight, 0f);
-            Target(LowerHandLeft, 0f);
-            Target(LowerHandRight, 0f);
-            Target(UpLegLeft, 0f);
-            Target(UpLegRight, 0f);
-            Target(LowerLegRight, 0f);
-            Target(LowerLegLeft, 0f);
+            Hold(FighterPoses.Straight);
             Place(weapon, pointStabb_1, null);
             StartRoutine(GripOneHandRangedRoutine(0f, 1, weapon));
         }
@@ -186,11 +165,7 @@ public sealed partial class CharacterController
         {
             Place(weapon, pointRanged_Type1, TwoHandGunTurn);
             weapon.SetActive(false);
-            float s = isFaceR ? 1f : -1f;
-            Target(UpHandLeft, 40f * s);
-            Target(UpHandRight, -40f * s);
-            Target(LowerHandLeft, 40f * s);
-            Target(LowerHandRight, 10f * s);
+            Hold(FighterPoses.TwoHandGunHold.Mirrored(isFaceR ? 1f : -1f));
             StartRoutine(GripTwoHandRangedRoutine(0f, 1, weapon));
         }
     }
@@ -280,17 +255,8 @@ public sealed partial class CharacterController
     internal void AttachOneHandMelee(GameObject weapon)
     {
         joint1 = Weld(weapon, LowerHandRight);
-        Target(UpHandLeft, 0f);
-        Target(UpHandRight, 0f);
-        Target(LowerHandRight, 0f);
-        if (!isShield) Target(LowerHandLeft, 0f);
-        if (!isPetMounts)
-        {
-            Target(UpLegLeft, 0f);
-            Target(UpLegRight, 0f);
-            Target(LowerLegRight, 0f);
-            Target(LowerLegLeft, 0f);
-        }
+        StraightenArms();
+        StraightenLegs();
         var kind = weapon.GetComponent<StabbingManager>()?.itemTypeStabbing;
         float sx = isFaceR ? 1f : -1f;
         if (kind is ItemTypeStabbing.Axe or ItemTypeStabbing.Knife or ItemTypeStabbing.Pollase or ItemTypeStabbing.Sword)
@@ -354,6 +320,9 @@ public sealed partial class CharacterController
         weapon.Transform.Position = point.Transform.Position;
         weapon.Transform.Rotation = rotation ?? point.Transform.Rotation;
     }
+
+    /// <summary>True when <paramref name="weapon"/> is the melee weapon or gun the fighter holds.</summary>
+    internal bool Holds(GameObject weapon) => ReferenceEquals(weapon, stabbing) || ReferenceEquals(weapon, ranged);
 
     // ---- re-grips (the turn-round renewal of the hold) ----
 

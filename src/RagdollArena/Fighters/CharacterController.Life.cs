@@ -13,11 +13,10 @@ public sealed partial class CharacterController
     /// <summary>Set-up, once when the fighter starts.</summary>
     public void init()
     {
-        var kind = KindMasses.Of(this);
-        if (kind is not null) speedAnim = kind.SpeedAnim;
+        if (KindRow() is { } kind) speedAnim = kind.SpeedAnim;
         isHit = false;
         foreach (var piece in body)
-            if (piece.Exists() && piece.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = 6f;
+            if (piece.Exists() && piece.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = FighterPoses.StandingGravity;
         LayerIgnoreRaycast = GameLayers.Ignore(isPlayer_Left);
         if (!isBattle) SubscribeTeamLists();
         isWeapon = false;
@@ -31,9 +30,7 @@ public sealed partial class CharacterController
             isFaceR = true;
         }
         HoldStandingPose();
-        WaitStab_L(); WaitStab_R(); WaitGun_L(); WaitGun_R(); WaitPet_L(); WaitPet_R();
-        WaitArmor_L(); WaitArmor_R(); WaitXmen_L(); WaitXmen_R(); WaitBomb_L(); WaitBomb_R();
-        WaitShiled_L(); WaitShiled_R();
+        StartEverySearch();
         Move_L = WalkLeftRoutine(legWait);
         Move_R = WalkRightRoutine(legWait);
         if (BattleRunning())
@@ -46,21 +43,33 @@ public sealed partial class CharacterController
     /// <summary>Per-kind masses of the head, the arms and the two upper torso pieces.</summary>
     public void ResetVatLy()
     {
-        var kind = KindMasses.Of(this);
-        if (kind is null) return;
-        SetMass(Head, kind.Head);
-        SetMass(UpHandLeft, kind.UpHand);
-        SetMass(UpHandRight, kind.UpHand);
-        SetMass(LowerHandLeft, kind.LowerHand);
-        SetMass(LowerHandRight, kind.LowerHand);
-        SetMass(Body1, kind.Body1);
-        SetMass(Body2, kind.Body2);
+        if (KindRow() is not { } kind) return;
+        foreach (var (piece, part) in KindMassPieces) SetMass(piece(this), kind.Pieces[(int)part].Mass);
     }
+
+    // The pieces ResetVatLy sets back to their kind's masses (weapon rows and swings change some).
+    private static readonly (Func<CharacterController, Rigidbody2D?> Piece, BodyPart Part)[] KindMassPieces =
+    [
+        (c => c.Head, BodyPart.Head),
+        (c => c.UpHandLeft, BodyPart.UpHandLeft),
+        (c => c.UpHandRight, BodyPart.UpHandRight),
+        (c => c.LowerHandLeft, BodyPart.LowerHandLeft),
+        (c => c.LowerHandRight, BodyPart.LowerHandRight),
+        (c => c.Body1, BodyPart.Body1),
+        (c => c.Body2, BodyPart.Body2),
+    ];
+
+    /// <summary>
+    /// The row of the fighter's kind by its kind flags (Android, then Bambo, then Ragdoll, then
+    /// Bone), or null on a fighter without a kind flag.
+    /// </summary>
+    private FighterKindRow? KindRow() =>
+        isAndroid ? FighterKinds.Android : isBambo ? FighterKinds.Bambo : isRagdoll ? FighterKinds.Ragdoll : isBone ? FighterKinds.Bone : null;
 
     /// <summary>`speedAnim` := the kind's base minus <paramref name="amount"/>.</summary>
     public void ChangeSpeed(float amount)
     {
-        if (KindMasses.Of(this) is { } kind) speedAnim = kind.SpeedAnim - amount;
+        if (KindRow() is { } kind) speedAnim = kind.SpeedAnim - amount;
     }
 
     /// <summary>Death: releases the ragdoll, leaves the team lists, removes the fighter 4 s later.</summary>

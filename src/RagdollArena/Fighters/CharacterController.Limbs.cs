@@ -21,11 +21,12 @@ public sealed partial class CharacterController
     /// </summary>
     private void BreakLimb(Rigidbody2D? piece, bool arm, bool rightArm)
     {
+        // First, so that a grip cut short attaches before the arm's weapon is made solid.
+        StopAllRoutines();
         if (arm) StopHeldGun();
         if (rightArm) DisarmHeldMelee();
         if (arm) breakHand = true;
         if (Hinge(piece) is { } hinge) hinge.Enabled = false;
         Part(piece)?.WaitOff();
-        StopAllRoutines();
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class CharacterController
     {
         bool right = !isFaceR;
         SetFacing(right);
-        if (isShield) Target(LowerHandLeft, right ? 90f : -90f);
+        if (isShield) Target(LowerHandLeft, right ? FighterPoses.ShieldGuard : -FighterPoses.ShieldGuard);
         if (ranged.Exists()) ranged.Transform.LocalScale = new Vector2(right ? 1f : -1f, 1f);
         Invoke(nameof(ResetFace_Weapon), 0.2f);
     }
@@ -51,10 +51,7 @@ public sealed partial class CharacterController
     {
         if (isStabbing)
         {
-            Target(UpHandLeft, 0f);
-            Target(UpHandRight, 0f);
-            Target(LowerHandRight, 0f);
-            if (!isShield) Target(LowerHandLeft, 0f);
+            StraightenArms();
             if (stabbing.Exists()) RegripMelee();
         }
         else if (ranged.Exists())
@@ -66,19 +63,29 @@ public sealed partial class CharacterController
     /// <summary>Arms (unless armed) and legs (unless riding) back to 0; a shield arm keeps its angle.</summary>
     public void ResetAllBody()
     {
-        if (!isWeapon)
-        {
-            Target(UpHandLeft, 0f);
-            Target(UpHandRight, 0f);
-            Target(LowerHandRight, 0f);
-            if (!isShield) Target(LowerHandLeft, 0f);
-        }
-        if (!isPetMounts)
-        {
-            Target(UpLegLeft, 0f);
-            Target(UpLegRight, 0f);
-            Target(LowerLegRight, 0f);
-            Target(LowerLegLeft, 0f);
-        }
+        if (!isWeapon) StraightenArms();
+        StraightenLegs();
+    }
+
+    /// <summary>Arms straight; a shield arm keeps its guard.</summary>
+    private void StraightenArms() => Hold(isShield ? FighterPoses.StraightArmsShielded : FighterPoses.StraightArms);
+
+    /// <summary>Legs straight, unless the fighter rides (its legs stay on the mount).</summary>
+    private void StraightenLegs()
+    {
+        if (!isPetMounts) Hold(FighterPoses.StraightLegs);
+    }
+
+    /// <summary>Writes a pose's angles into the limbs' body parts; a piece the pose leaves out keeps its angle.</summary>
+    private void Hold(in LimbPose pose)
+    {
+        if (pose.UpHandLeft is { } upHandLeft) Target(UpHandLeft, upHandLeft);
+        if (pose.UpHandRight is { } upHandRight) Target(UpHandRight, upHandRight);
+        if (pose.LowerHandLeft is { } lowerHandLeft) Target(LowerHandLeft, lowerHandLeft);
+        if (pose.LowerHandRight is { } lowerHandRight) Target(LowerHandRight, lowerHandRight);
+        if (pose.UpLegLeft is { } upLegLeft) Target(UpLegLeft, upLegLeft);
+        if (pose.UpLegRight is { } upLegRight) Target(UpLegRight, upLegRight);
+        if (pose.LowerLegLeft is { } lowerLegLeft) Target(LowerLegLeft, lowerLegLeft);
+        if (pose.LowerLegRight is { } lowerLegRight) Target(LowerLegRight, lowerLegRight);
     }
 }

@@ -172,7 +172,7 @@ public sealed partial class CharacterController
     public void OutThu()
     {
         isPetMounts = false;
-        speedAnim = KindMasses.Of(this)?.SpeedAnim ?? 0f;
+        speedAnim = KindRow()?.SpeedAnim ?? 0f;
         foreach (var rb in new[] { Body1, Body2 })
         {
             if (!rb.Exists()) continue;

@@ -40,6 +40,35 @@ public sealed partial class CharacterController
     public void WaitBomb_R() { if (!isPlayer_Left) StartSearch(nameof(FindBomb), nameof(CheckBomb)); }
 
     /// <summary>
+    /// Runs the fourteen starts, so the fighter looks for every kind of item again (each start
+    /// passes only for its own side and guard).
+    /// </summary>
+    /// <remarks>
+    /// The order is part of the behaviour. Calls due at the same moment run in the order they were
+    /// scheduled, and the finders of one round all fall due together 1 s later: each finder that
+    /// sees an item of its kind turns the fighter towards it and starts its walk that way, so the
+    /// last one to see something decides where the fighter goes. Likewise the watches run together,
+    /// and the first one whose item is gone cancels every pending search, the later watches of the
+    /// round included. Set-up, the melee pick-up and the dressing start the bomb pair before the
+    /// shield pair, so a fighter that sees both a shield and a bomb walks to the shield. A gun
+    /// pick-up starts the shield pair first, so a gunner that may carry a shield (one of the
+    /// one-handed guns) walks to the bomb instead.
+    /// </remarks>
+    private void StartEverySearch(bool shieldBeforeBomb = false)
+    {
+        WaitStab_L(); WaitStab_R(); WaitGun_L(); WaitGun_R(); WaitPet_L(); WaitPet_R();
+        WaitArmor_L(); WaitArmor_R(); WaitXmen_L(); WaitXmen_R();
+        if (shieldBeforeBomb)
+        {
+            WaitShiled_L(); WaitShiled_R(); WaitBomb_L(); WaitBomb_R();
+        }
+        else
+        {
+            WaitBomb_L(); WaitBomb_R(); WaitShiled_L(); WaitShiled_R();
+        }
+    }
+
+    /// <summary>
     /// A shield goes with bare hands or a one-handed melee weapon (not the chainsaw or the dual
     /// swords) while not riding, or with one of the one-handed guns whether riding or not.
     /// </summary>
@@ -71,7 +100,7 @@ public sealed partial class CharacterController
         FindNearest(Tags.StabbingSeek(isPlayer_Left), SeekRadius.Melee, SeekRadius.Melee, listStabbing, ref closestStabbIndex, ref distCheck);
         // The shield arm keeps its guard on the side the torso faces.
         if (isShield && LowerHandLeft.Exists() && LowerHandLeft.GetComponent<Blance>() is { } arm)
-            arm.targetRotation = Body1.Exists() && Body1.Transform.LocalScale.X < 0f ? -90f : 90f;
+            arm.targetRotation = Body1.Exists() && Body1.Transform.LocalScale.X < 0f ? -FighterPoses.ShieldGuard : FighterPoses.ShieldGuard;
     }
 
     /// <summary>Nearest free gun of the side closer than 15.</summary>
@@ -140,7 +169,7 @@ public sealed partial class CharacterController
         }
         if (!(best < accept) || list.Count == 0) return;
         foreach (var piece in body)
-            if (piece.Exists() && piece.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = 1f;
+            if (piece.Exists() && piece.GetComponent<Rigidbody2D>() is { } rb) rb.GravityScale = FighterPoses.WalkingGravity;
         // An item straight above the reference leg counts as left.
         FaceCharacter(!(list[index].Transform.Position.X > from.X));
         isBattle = false;

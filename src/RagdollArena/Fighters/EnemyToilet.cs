@@ -15,10 +15,9 @@ public sealed class EnemyToilet : Component
 
     protected override void Start() => rb = GetComponent<Rigidbody2D>();
 
-    protected override void Update()
-    {
-        if (rb is null) return;
-        // Closes the fraction force × frame time (at most all) of the shortest turn.
-        rb.MoveRotation(AngleMath.LerpAngle(rb.Rotation, targetRotation, force * Time.DeltaTime));
-    }
+    protected override void Update() => balance.Aim(targetRotation);
+
+    protected override void FixedUpdate() => balance.Turn(rb, force, Time.FixedDeltaTime);
+
+    private BalanceStep balance;
 }

@@ -7,6 +7,12 @@ namespace RagdollArena.Fighters;
 /// The steps shared by the four grip routines: snap the weapon to the grip point at once, snap it
 /// again one pause later together with the attach, and end one further pause and one frame
 /// after that. <see cref="timeWaiting"/> counts the snaps from <see cref="vaTimer"/>.
+///
+/// A grip cut short before its attach (the fighter's routines are stopped by the enemy check,
+/// by re-entering the battle, after a throw, by a freeze or by death) attaches at once when it is
+/// stopped: a re-grip has already removed the old welds, so without that the weapon the fighter
+/// still counts as held would hang loose, a trigger that falls through the floor (or, for a
+/// two-handed weapon, stay hidden).
 /// </summary>
 internal abstract class GripIterator : IEnumerator<Wait>
 {
@@ -17,6 +23,7 @@ internal abstract class GripIterator : IEnumerator<Wait>
     public Wait waitForSeconds;
     private bool started;
     private bool lastFrameWaited;
+    private bool attached;
 
     protected GripIterator(CharacterController fighter, float vaTimer, GameObject col, float pause)
     {
@@ -61,7 +68,7 @@ internal abstract class GripIterator : IEnumerator<Wait>
         }
         Snap();
         timeWaiting += 1f;
-        if (timeWaiting >= 2f && AttachAtSecondStep) Attach();
+        if (timeWaiting >= 2f && AttachAtSecondStep) AttachOnce();
         Current = waitForSeconds;
         return true;
     }
@@ -74,7 +81,20 @@ internal abstract class GripIterator : IEnumerator<Wait>
         col.Transform.Rotation = point.Transform.Rotation;
     }
 
+    private void AttachOnce()
+    {
+        attached = true;
+        Attach();
+    }
+
     public void Reset() => throw new NotSupportedException("A grip routine runs once; start a new one.");
 
-    public void Dispose() { }
+    /// <summary>Ending or being stopped: a started grip that has not attached yet attaches now, unless its weapon or fighter is gone.</summary>
+    public void Dispose()
+    {
+        if (!started || attached || !AttachAtSecondStep || !col.Exists() || !fighter.Exists()) return;
+        if (!fighter.Holds(col)) return;
+        Snap();
+        AttachOnce();
+    }
 }

@@ -78,6 +78,31 @@ public class RoutineTests
         Assert.False(a.IsRunning || b.IsRunning);
     }
 
+    /// <summary>A routine whose Dispose (its stop) starts another routine of the same component.</summary>
+    private sealed class FinishingOnStop(Stepper owner) : IEnumerator<Wait>
+    {
+        public Routine? Started;
+        public Wait Current => Wait.ForSeconds(1f);
+        object System.Collections.IEnumerator.Current => Current;
+        public bool MoveNext() => true;
+        public void Reset() { }
+        public void Dispose() => Started ??= owner.StartRoutine(owner.Seconds("late", 0.1f, 3));
+    }
+
+    [Fact]
+    public void A_routine_started_while_stop_all_runs_is_kept_and_the_others_stop()
+    {
+        var (engine, s) = Make();
+        var finishing = new FinishingOnStop(s);
+        var a = s.StartRoutine(finishing);
+        var b = s.StartRoutine(s.Seconds("b", 0.1f, 10));
+        s.StopAllRoutines();
+        Assert.False(a.IsRunning || b.IsRunning);
+        Assert.True(finishing.Started?.IsRunning, "the routine started by a stop runs on");
+        engine.RunFrames(5, Dt);
+        Assert.Contains(s.Steps, x => x.StartsWith("lateend", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Deactivation_and_destruction_end_routines()
     {

@@ -65,7 +65,7 @@ public static class WalkRigScene
         rig.pointRiu = fighter.pointStabb_1;
         rig.ak_47 = TestWeapon(engine, "AK", new Vector2(2.4f, 0.5f), new Vector2(4f, 7f), new Color(0.25f, 0.22f, 0.2f));
         rig.riu = TestWeapon(engine, "Riu", new Vector2(0.5f, 2.2f), new Vector2(-4f, 7f), new Color(0.55f, 0.35f, 0.15f));
-        rig.walkClipSpeed = KindMasses.Ragdoll.SpeedAnim;
+        rig.walkClipSpeed = FighterKinds.Ragdoll.SpeedAnim;
 
         var follow = cameraObject.AddComponent<CameraFollow>();
         follow.target = fighter.Body1?.Transform;

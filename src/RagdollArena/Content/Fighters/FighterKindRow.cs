@@ -26,6 +26,9 @@ public sealed record FighterKindRow
     /// <summary>Balance rate of the leg pieces.</summary>
     public required float LegBalance { get; init; }
 
+    /// <summary>Base speed of the walk clips (`speedAnim`); a held weapon's row may change it.</summary>
+    public required float SpeedAnim { get; init; }
+
     /// <summary>Bare-hand reach: the length of the per-frame attack cast (`limitX1`).</summary>
     public required float LimitX1 { get; init; }
     /// <summary>Ranged reach (`limitX2`).</summary>

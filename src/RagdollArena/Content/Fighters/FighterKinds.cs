@@ -12,7 +12,7 @@ namespace RagdollArena.Content.Fighters;
 /// order: Head, Body1, Body2, Body3, UpHandLeft, UpHandRight, LowerHandLeft, LowerHandRight,
 /// UpLegLeft, UpLegRight, LowerLegLeft, LowerLegRight. Sheet rectangles are pixels of the kind's
 /// 64 x 64 sheet and hold the wound-painting regions of that kind; the masses of the head, the arms
-/// and the two upper torso pieces are the fighter's own per-kind masses.
+/// and the two upper torso pieces are also the ones the fighter's <c>ResetVatLy</c> sets back.
 /// Starting health decides how a bare-handed fight ends. Each piece an enemy fist touches loses 30,
 /// and a fist touching a fist loses 30 on both sides at once, so fists that broke like other limbs
 /// broke both fighters' fists in the same contact (and started both bleed-outs in the same frame).
@@ -46,6 +46,7 @@ public static class FighterKinds
             Plain(31, 5, 6, 20, 6f, 333f, -140f, 10f),             // LowerLegLeft
             Plain(31, 5, 6, 20, 6f, 333f, -140f, 10f),             // LowerLegRight
         ],
+        SpeedAnim = 0.35f,
         TorsoBalance = 70f,
         ArmBalance = 40f,
         LegBalance = 70f,
@@ -76,6 +77,7 @@ public static class FighterKinds
             Plain(35, 5, 6, 20, 25f, 1005f, -140f, 10f),
             Plain(35, 5, 6, 20, 25f, 1005f, -140f, 10f),
         ],
+        SpeedAnim = 0.34f,
         TorsoBalance = 70f,
         ArmBalance = 40f,
         LegBalance = 70f,
@@ -110,6 +112,7 @@ public static class FighterKinds
             Plain(50, 5, 6, 20, 6f, 586f, -140f, 10f),
             Plain(50, 5, 6, 20, 6f, 586f, -140f, 10f),
         ],
+        SpeedAnim = 0.38f,
         TorsoBalance = 70f,
         ArmBalance = 40f,
         LegBalance = 70f,
@@ -143,6 +146,7 @@ public static class FighterKinds
             Plain(31, 5, 6, 20, 6f, 693f, -140f, 10f),
             Plain(31, 5, 6, 20, 6f, 693f, -140f, 10f),
         ],
+        SpeedAnim = 0.35f,
         TorsoBalance = 70f,
         ArmBalance = 40f,
         LegBalance = 70f,

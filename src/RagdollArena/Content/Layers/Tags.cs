@@ -51,11 +51,11 @@ public static class Tags
     public const string Team_R = "Team.Right";
 
     // ---- hazards: collisions that hurt an unarmed fighter of that side ----
-    /// <summary>First hazard of the left team: 30 damage, force 5000 on the touching piece.</summary>
+    /// <summary>First hazard of the left team (what it does stands in the fighters' hazard table).</summary>
     public const string HazardFirst_L = "Hazard.First.L";
     /// <summary>First hazard of the right team.</summary>
     public const string HazardFirst_R = "Hazard.First.R";
-    /// <summary>Second hazard of the left team: 50 damage, force 1000 on the touching piece.</summary>
+    /// <summary>Second hazard of the left team.</summary>
     public const string HazardSecond_L = "Hazard.Second.L";
     /// <summary>Second hazard of the right team.</summary>
     public const string HazardSecond_R = "Hazard.Second.R";

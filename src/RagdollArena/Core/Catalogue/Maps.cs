@@ -5,6 +5,9 @@ namespace RagdollArena.Core.Catalogue;
 /// <summary>The six sandbox battlefields, chosen by the saved map index 0-5.</summary>
 public sealed class Maps
 {
+    /// <summary>How many maps there are: the saved map index runs from 0 to Count - 1.</summary>
+    public const int Count = 6;
+
     public Template? map1;
     public Template? map2;
     public Template? map3;

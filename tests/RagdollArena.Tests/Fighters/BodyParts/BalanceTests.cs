@@ -33,29 +33,38 @@ public class BalanceTests
         return (engine, rb, a => b.targetRotation = a);
     }
 
+    public static TheoryData<bool, float, float, float, float> Turns()
+    {
+        // start, target, force: through 180 rather than back through 0 where that is shorter.
+        (float, float, float)[] turns = [(0f, 90f, 5f), (170f, -170f, 5f), (-170f, 170f, 10f), (30f, -60f, 20f), (45f, -45f, 12.5f)];
+        float[] frames = [1f / 30f, 0.02f, 1f / 60f, 1f / 144f];
+        var data = new TheoryData<bool, float, float, float, float>();
+        foreach (bool toilet in new[] { false, true })
+            foreach (var (start, target, force) in turns)
+                foreach (float frame in frames)
+                    data.Add(toilet, start, target, force, frame);
+        return data;
+    }
+
     [Theory]
-    // start, target, force: each frame closes force × 0.02 of the shortest turn that is left.
-    [InlineData(false, 0f, 90f, 5f)]
-    [InlineData(false, 170f, -170f, 5f)]   // through 180, not back through 0
-    [InlineData(false, -170f, 170f, 10f)]
-    [InlineData(false, 30f, -60f, 20f)]
-    [InlineData(true, 0f, 90f, 5f)]
-    [InlineData(true, 170f, -170f, 5f)]
-    [InlineData(true, 45f, -45f, 12.5f)]
-    public void Each_frame_closes_the_fraction_force_times_frame_time_of_the_shortest_turn(bool toilet, float start, float target, float force)
+    [MemberData(nameof(Turns))]
+    public void Every_physics_step_closes_force_over_60_of_the_shortest_turn_at_any_frame_length(bool toilet, float start, float target, float force, float frame)
     {
         var (engine, rb, setTarget) = Piece(toilet, start, force);
         setTarget(target);
-        float t = force * BodyRig.Step;
+        float share = force / 60f;
         float shortest = AngleMath.DeltaAngle(start, target);
-        float first = start + shortest * t;
-        float second = first + AngleMath.DeltaAngle(first, target) * t;
 
-        // A frame step asks for the turn; the next physics step carries it out.
-        engine.RunFrames(2, BodyRig.Step);
-        Near(first, rb.Rotation);
-        engine.RunFrames(1, BodyRig.Step);
-        Near(second, rb.Rotation);
+        // The first frame's steps come before any frame has aimed: nothing turns yet.
+        engine.Frame(frame);
+        Near(start, rb.Rotation);
+        long before = engine.Time.FixedStepCount;
+        while (engine.Time.FixedStepCount - before < 3) engine.Frame(frame);
+        long steps = engine.Time.FixedStepCount - before;
+
+        float expected = start;
+        for (long k = 0; k < steps; k++) expected += AngleMath.DeltaAngle(expected, target) * share;
+        Near(expected, rb.Rotation);
         // The turn went the short way: never beyond the target, never the long way round.
         Assert.True(MathF.Abs(AngleMath.DeltaAngle(rb.Rotation, target)) < MathF.Abs(shortest));
     }
@@ -65,7 +74,7 @@ public class BalanceTests
     [InlineData(true)]
     public void A_rate_of_one_frame_or_more_sets_the_target_in_one_step(bool toilet)
     {
-        var (engine, rb, setTarget) = Piece(toilet, 10f, 100f); // 100 × 0.02 = 2, clamped to 1
+        var (engine, rb, setTarget) = Piece(toilet, 10f, 100f); // 100 / 60 of the turn, clamped to all of it
         setTarget(-120f);
         engine.RunFrames(2, BodyRig.Step);
         Near(-120f, rb.Rotation);
