@@ -16,6 +16,9 @@ internal static class GameHost
     /// <summary>Scene started when the command line names none, once the game registers it.</summary>
     public const string DefaultScene = "Showcase";
 
+    /// <summary>Game time of one frame in a run given a frame count.</summary>
+    public const float FixedFrameSeconds = 1f / RaylibWindow.TargetFramesPerSecond;
+
     /// <summary>Runs the game and returns the process exit code.</summary>
     public static int Run(CommandLineOptions options)
     {
@@ -157,7 +160,9 @@ internal static class GameHost
             if (width > 0 && height > 0) services.AppInfo.SetScreenSize(width, height);
             if (!closing)
             {
-                engine.Frame(window.FrameTime);
+                // A run of a set number of frames advances exactly one 60th of a second a frame, so a
+                // seed and a frame count always give the same battle, however fast the machine draws.
+                engine.Frame(options.Frames is null ? window.FrameTime : FixedFrameSeconds);
                 engine.Audio.Update();
             }
             renderer.Draw(engine, services.Ads);

@@ -49,6 +49,7 @@ internal sealed class SoakArena
             Directory.CreateDirectory(folder);
             PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
         }
+        GameLayers.Install(engine);
         ArenaFloor.Create(engine, FloorWidth);
         // The arena's kill trigger: a fighter that falls off the floor dies by the game's own rule
         // and leaves the count, as in the game's maps, instead of falling for ever.

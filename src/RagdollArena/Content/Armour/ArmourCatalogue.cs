@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Cache;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Layers;
 using RagdollArena.Content.Weapons;
@@ -17,7 +18,7 @@ namespace RagdollArena.Content.Armour;
 /// <summary>
 /// Builds, from <see cref="ArmourTable"/>, the pickups of every armour set, shield, head gear and
 /// the bomb for both sides, the petrol can, land mine and trap, and the worn pieces of the armour
-/// asset. Templates and art are made once per process and shared; each copy is a fresh tree.
+/// asset. Templates and art are made once, in the content cache, and shared; each copy is a fresh tree.
 ///
 /// A free pickup lies on the default layer with its side's seek tag and a solid box; an armour set
 /// also has a larger trigger, which is what a body part picks it up by. Worn pieces carry no
@@ -32,26 +33,18 @@ public static class ArmourCatalogue
     /// <summary>Free pickups are drawn this much larger than their painting.</summary>
     public const float PickupScale = 1.6f;
 
-    private static readonly object Gate = new();
-    private static readonly Dictionary<string, Template> Built = new();
-    private static readonly Dictionary<string, object> Looks = new();
+    private static T Look<T>(string key, Func<T> paint) where T : class => ContentCache.Get(("armour.look", key), paint);
 
-    private static T Look<T>(string key, Func<T> paint) where T : class
-    {
-        lock (Gate)
-        {
-            if (!Looks.TryGetValue(key, out var look)) Looks[key] = look = paint();
-            return (T)look;
-        }
-    }
+    private static Template Once(string key, Func<Template> make) => ContentCache.Get(("armour.template", key), make);
 
-    private static Template Once(string key, Func<Template> make)
+    /// <summary>Builds ahead every pickup and worn piece of the family with their art and sounds, and the area effects.</summary>
+    public static void BuildAhead()
     {
-        lock (Gate)
-        {
-            if (!Built.TryGetValue(key, out var t)) Built[key] = t = make();
-            return t;
-        }
+        Fill(new Equids());
+        FillPieces(new Armor());
+        _ = BombBlast;
+        _ = GasCloud;
+        _ = MineBlast;
     }
 
     /// <summary>Fills every pickup field of the catalogue that this family owns, both sides.</summary>

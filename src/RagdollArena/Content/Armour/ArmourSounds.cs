@@ -1,3 +1,4 @@
+using RagdollArena.Content.Cache;
 using RagdollArena.Platform.Audio;
 
 namespace RagdollArena.Content.Armour;
@@ -9,17 +10,8 @@ namespace RagdollArena.Content.Armour;
 public static class ArmourSounds
 {
     private static readonly SoundSynth Synth = new(seed: 4124);
-    private static readonly Dictionary<string, AudioClip> Cache = new();
-    private static readonly object Gate = new();
-
-    private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(key, out var clip)) Cache[key] = clip = make(Synth);
-            return clip;
-        }
-    }
+    // The synthesiser keeps state between clips; the content cache builds one clip at a time.
+    private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make) => ContentCache.Get(("armour.sound", key), () => make(Synth));
 
     /// <summary>The bomb's blast: deep and long.</summary>
     public static AudioClip Bomb() => Get("bomb", s => s.Explosion(1.3f, 1.4f, 3, "area.bomb"));

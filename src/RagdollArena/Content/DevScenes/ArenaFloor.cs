@@ -3,14 +3,13 @@ using RagdollArena.Content.Layers;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.DevScenes;
 
 /// <summary>A flat, painted ground for the developer scenes: its top at y = 0, tagged as ground.</summary>
 public static class ArenaFloor
 {
-    private static Sprite? sprite;
-
     /// <summary>Makes the floor, <paramref name="width"/> units wide.</summary>
     public static GameObject Create(Engine engine, float width = 200f)
     {
@@ -20,7 +19,7 @@ public static class ArenaFloor
         box.Size = new Vector2(width, 5f);
         box.Friction = 0.8f;
         var sr = floor.AddComponent<SpriteRenderer>();
-        sr.Sprite = sprite ??= Paint();
+        sr.Sprite = ContentCache.Get("dev.floor", Paint);
         sr.SortingOrder = -5;
         floor.Transform.LocalScale = new Vector2(width / 0.64f, 5f / 0.16f);
         box.Size = new Vector2(0.64f, 0.16f);

@@ -1,4 +1,5 @@
 using RagdollArena.Platform.Animation;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Fighters;
 
@@ -22,19 +23,13 @@ public static class FighterClips
     private const string Target = "Blance.targetRotation";
     private const float Length = 0.4f;
 
-    private static readonly Dictionary<Gait, AnimClip[]> clips = [];
-
     /// <summary>The five clips with the default walk cycle.</summary>
     public static IReadOnlyList<AnimClip> All => For(Gait.Default);
 
     /// <summary>The five clips walking with <paramref name="gait"/> (shared data per cycle; every player keeps its own time).</summary>
     public static IReadOnlyList<AnimClip> For(Gait gait)
     {
-        lock (clips)
-        {
-            if (!clips.TryGetValue(gait, out var made)) clips[gait] = made = Make(gait);
-            return made;
-        }
+        return ContentCache.Get(("fighter.clips", gait), () => Make(gait));
     }
 
     private static AnimClip[] Make(Gait gait) =>

@@ -1,25 +1,36 @@
 using System.Numerics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Fighters;
 
 /// <summary>The small effect templates a fighter's body parts copy: bleeding, a hit flash and bamboo splinters.</summary>
 public static class FighterEffects
 {
-    private static Sprite? bleed, hit, splinters;
-
     /// <summary>Drops of blood, left on the piece.</summary>
-    public static Template Bleed { get; } = new("Effect.Bleed", root => Picture(root, bleed ??= PaintBleed(), 8));
+    public static Template Bleed { get; } = new("Effect.Bleed", root => Picture(root, BleedSprite, 8));
 
     /// <summary>A short white-yellow flash where a piece was hit.</summary>
-    public static Template Hit { get; } = new("Effect.Hit", root => Picture(root, hit ??= PaintHit(), 9));
+    public static Template Hit { get; } = new("Effect.Hit", root => Picture(root, HitSprite, 9));
 
     /// <summary>Green bamboo splinters (a Bambo wound) of the left team.</summary>
-    public static Template SplintersLeft { get; } = new("Effect.Splinters.L", root => Picture(root, splinters ??= PaintSplinters(), 9));
+    public static Template SplintersLeft { get; } = new("Effect.Splinters.L", root => Picture(root, SplintersSprite, 9));
 
     /// <summary>The same for the right team.</summary>
-    public static Template SplintersRight { get; } = new("Effect.Splinters.R", root => Picture(root, splinters ??= PaintSplinters(), 9));
+    public static Template SplintersRight { get; } = new("Effect.Splinters.R", root => Picture(root, SplintersSprite, 9));
+
+    /// <summary>Paints the effects' pictures ahead of their first copy.</summary>
+    public static void BuildAhead()
+    {
+        _ = BleedSprite;
+        _ = HitSprite;
+        _ = SplintersSprite;
+    }
+
+    private static Sprite BleedSprite => ContentCache.Get("effect.bleed", PaintBleed);
+    private static Sprite HitSprite => ContentCache.Get("effect.hit", PaintHit);
+    private static Sprite SplintersSprite => ContentCache.Get("effect.splinters", PaintSplinters);
 
     private static void Picture(GameObject root, Sprite sprite, int order)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Rendering;
+using RagdollArena.Content.Cache;
 
 
 namespace RagdollArena.Content.Fighters;
@@ -14,19 +15,13 @@ namespace RagdollArena.Content.Fighters;
 public static class FighterSheets
 {
     public const int Size = 64;
-    private static readonly Dictionary<(FighterKind, bool), Texture2D> Cache = new();
 
     /// <summary>Team colour: blue for the left team, red for the right one.</summary>
     public static Color TeamColour(bool left) => left ? new Color(0.2f, 0.45f, 0.95f) : new Color(0.9f, 0.2f, 0.18f);
 
     /// <summary>The sheet of a kind and side (painted on first use).</summary>
-    public static Texture2D Sheet(FighterKind kind, bool left)
-    {
-        if (Cache.TryGetValue((kind, left), out var tex)) return tex;
-        tex = Paint(FighterKinds.Of(kind), left);
-        Cache[(kind, left)] = tex;
-        return tex;
-    }
+    public static Texture2D Sheet(FighterKind kind, bool left) =>
+        ContentCache.Get(("fighter.sheet", kind, left), () => Paint(FighterKinds.Of(kind), left));
 
     /// <summary>Paints a fresh sheet.</summary>
     public static Texture2D Paint(FighterKindRow row, bool left)
@@ -136,7 +131,9 @@ public static class FighterSheets
         Stalk(h, 6f);
         p.FillRect(h.X, h.Y + 9, h.Width, 2, team);
         p.FillRect(h.X + 6, h.Y + 6, 1.5f, 1.5f, Outline);
-        p.Fill(Shape.Polygon([new(h.X + 3, h.YMax - 1), new(h.X - 3, h.YMax + 3), new(h.X + 1, h.YMax - 3)]), green.Shade(0.9f));
+        // A leaf sprouting at the top corner, kept inside the head's box: what is drawn outside a
+        // piece's collider floats free of the physics.
+        p.Fill(Shape.Polygon([new(h.X + 4, h.YMax - 1), new(h.X, h.YMax), new(h.X + 1.5f, h.YMax - 4)]), green.Shade(0.9f));
         foreach (var part in new[] { BodyPart.Body1, BodyPart.Body2, BodyPart.Body3 }) Stalk(G(row, part), 5f);
         var b2 = G(row, BodyPart.Body2);
         p.Fill(Shape.Polygon([new(b2.X, b2.Y + 2), new(b2.XMax, b2.YMax - 2), new(b2.XMax, b2.YMax + 1), new(b2.X, b2.Y + 5)]), team);

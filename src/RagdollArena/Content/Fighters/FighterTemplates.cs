@@ -7,6 +7,7 @@ using RagdollArena.Platform.Animation;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Content.Cache;
 
 
 namespace RagdollArena.Content.Fighters;
@@ -36,18 +37,30 @@ public static class FighterTemplates
         BodyPart.UpLegLeft, BodyPart.LowerLegLeft, BodyPart.UpLegRight, BodyPart.LowerLegRight,
     ];
 
-    private static readonly Dictionary<(FighterKind, bool), Template> Built = new();
 
     /// <summary>The template of a kind and team (built once, then shared).</summary>
     public static Template For(FighterKind kind, bool left)
     {
-        if (!Built.TryGetValue((kind, left), out var t))
+        return ContentCache.Get(("fighter.template", kind, left), () =>
         {
             var row = FighterKinds.Of(kind);
-            t = new Template(row.Item.Template(left).Name, root => Build(root, row, left, null));
-            Built[(kind, left)] = t;
+            return new Template(row.Item.Template(left).Name, root => Build(root, row, left, null));
+        });
+    }
+
+    /// <summary>Builds ahead every fighter template, sheet, clip set and effect, both sides.</summary>
+    public static void BuildAhead()
+    {
+        foreach (var row in FighterKinds.All)
+        {
+            foreach (bool left in new[] { true, false })
+            {
+                _ = For(row.Kind, left);
+                _ = FighterSheets.Sheet(row.Kind, left);
+            }
+            _ = FighterClips.For(row.Gait);
         }
-        return t;
+        FighterEffects.BuildAhead();
     }
 
     /// <summary>Fills the eight fighter fields of the catalogue.</summary>
@@ -272,8 +285,8 @@ public static class FighterTemplates
             var size = new Vector2(pr.Graphic.Width, pr.Graphic.Height);
             if (part is BodyPart.LowerLegLeft or BodyPart.LowerLegRight)
             {
-                // The sole: the shin box reaches down through the foot and is as wide as most of it.
-                float w = MathF.Max(size.X, row.Foot.Width * row.Sole);
+                // The sole: the shin box reaches down through the foot and is as wide as it is drawn.
+                float w = SoleWidth(row, pr);
                 offset += new Vector2((w - size.X) / 2f, -row.Foot.Height / 2f) / PixelsPerUnit;
                 size = new Vector2(w, size.Y + row.Foot.Height);
             }
@@ -284,14 +297,21 @@ public static class FighterTemplates
         col.Friction = part is BodyPart.LowerLegLeft or BodyPart.LowerLegRight ? row.FootFriction ?? row.Friction : row.Friction;
     }
 
+    /// <summary>Width of a lower leg's sole in sheet pixels: the kind's share of its foot, never narrower than the shin.</summary>
+    private static float SoleWidth(FighterKindRow row, PieceRow shin) => MathF.Max(shin.Graphic.Width, row.Foot.Width * row.Sole);
+
     private static void AddFoot(GameObject leg, FighterKindRow row, PieceRow pr, Texture2D sheet, BodyPart part)
     {
         var foot = new GameObject(leg.Engine, "Foot") { Layer = leg.Layer };
         foot.Transform.SetParent(leg.Transform, false);
         var f = row.Foot;
-        float x = pr.Graphic.X - pr.PivotPixels.X + f.Width / 2f;
+        // The foot is drawn as long as the sole that carries it: a toe drawn past the sole's end
+        // would sink into the floor whenever the shin leans, the collider standing on the floor.
+        float w = SoleWidth(row, pr);
+        float x = pr.Graphic.X - pr.PivotPixels.X + w / 2f;
         float y = pr.Graphic.Y - pr.PivotPixels.Y - f.Height / 2f;
         foot.Transform.LocalPosition = new Vector2(x, y) / PixelsPerUnit;
+        foot.Transform.LocalScale = new Vector2(w / f.Width, 1f);
         var sr = foot.AddComponent<SpriteRenderer>();
         sr.Sprite = Sprite.Create(sheet, f, new Vector2(0.5f, 0.5f), PixelsPerUnit, $"{row.Kind}.Foot");
         sr.SortingOrder = SortOrder(part) + 1;

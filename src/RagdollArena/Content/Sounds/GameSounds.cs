@@ -1,63 +1,64 @@
+using RagdollArena.Content.Cache;
 using RagdollArena.Platform.Audio;
 
 namespace RagdollArena.Content.Sounds;
 
 /// <summary>
-/// The game's synthesised sound clips, made once per process (clips are plain sample data and
-/// belong to no engine). Each is short, soft-limited and normalised below full scale, and built
+/// The game's synthesised sound clips, made once in the content cache (clips are plain sample data
+/// and belong to no engine). Each is short, soft-limited and normalised below full scale, and built
 /// from its own recipe so that no two sound alike: interface clicks are bright and tiny, landings
 /// are low thumps coloured per fighter kind, hits are knocks, walks are two-step loops.
 /// </summary>
 public static class GameSounds
 {
     private const int Seed = 20_251;
-    private static readonly Lazy<Set> Clips = new(Make);
+    private static Set Clips => ContentCache.Get("sounds.game", Make);
 
     /// <summary>The click of every user-interface button.</summary>
-    public static AudioClip KeyButton => Clips.Value.KeyButton;
+    public static AudioClip KeyButton => Clips.KeyButton;
 
     /// <summary>The battle button: a short rising three-note call.</summary>
-    public static AudioClip PressBattle => Clips.Value.PressBattle;
+    public static AudioClip PressBattle => Clips.PressBattle;
 
     /// <summary>A placed item or fighter appearing: a soft pop.</summary>
-    public static AudioClip DropCharacterItem => Clips.Value.DropCharacterItem;
+    public static AudioClip DropCharacterItem => Clips.DropCharacterItem;
 
     /// <summary>A fighter picking up equipment: an upward chirp.</summary>
-    public static AudioClip ItemUser => Clips.Value.ItemUser;
+    public static AudioClip ItemUser => Clips.ItemUser;
 
     /// <summary>A Ragdoll or Bone body part landing.</summary>
-    public static AudioClip DropPeople => Clips.Value.DropPeople;
+    public static AudioClip DropPeople => Clips.DropPeople;
 
     /// <summary>An Android body part landing: a thump with a short metal ring.</summary>
-    public static AudioClip DropAndroid => Clips.Value.DropAndroid;
+    public static AudioClip DropAndroid => Clips.DropAndroid;
 
     /// <summary>A Bambo body part landing: a hollow wooden knock.</summary>
-    public static AudioClip DropBambo => Clips.Value.DropBambo;
+    public static AudioClip DropBambo => Clips.DropBambo;
 
     /// <summary>Ragdoll and Bone walking loop.</summary>
-    public static AudioClip WalkRagdoll => Clips.Value.WalkRagdoll;
+    public static AudioClip WalkRagdoll => Clips.WalkRagdoll;
 
     /// <summary>Bambo walking loop.</summary>
-    public static AudioClip WalkBambo => Clips.Value.WalkBambo;
+    public static AudioClip WalkBambo => Clips.WalkBambo;
 
     /// <summary>Android walking loop.</summary>
-    public static AudioClip WalkAndroid => Clips.Value.WalkAndroid;
+    public static AudioClip WalkAndroid => Clips.WalkAndroid;
 
     /// <summary>Ragdoll and Bone hit.</summary>
-    public static AudioClip HitRagdoll => Clips.Value.HitRagdoll;
+    public static AudioClip HitRagdoll => Clips.HitRagdoll;
 
     /// <summary>Bambo hit.</summary>
-    public static AudioClip HitBambo => Clips.Value.HitBambo;
+    public static AudioClip HitBambo => Clips.HitBambo;
 
     /// <summary>Android hit.</summary>
-    public static AudioClip HitAndroid => Clips.Value.HitAndroid;
+    public static AudioClip HitAndroid => Clips.HitAndroid;
 
     /// <summary>Every clip, for checks over the whole set.</summary>
     public static IReadOnlyList<AudioClip> All
     {
         get
         {
-            var s = Clips.Value;
+            var s = Clips;
             return [s.KeyButton, s.PressBattle, s.DropCharacterItem, s.ItemUser, s.DropPeople, s.DropAndroid, s.DropBambo,
                 s.WalkRagdoll, s.WalkBambo, s.WalkAndroid, s.HitRagdoll, s.HitBambo, s.HitAndroid];
         }

@@ -1,4 +1,5 @@
 using RagdollArena.Content.Armour;
+using RagdollArena.Content.Cache;
 using RagdollArena.Core.Catalogue;
 
 namespace RagdollArena.Content.Weapons;
@@ -10,22 +11,12 @@ namespace RagdollArena.Content.Weapons;
 /// </summary>
 public static class DressArmor
 {
-    private static readonly object Gate = new();
-    private static DataArmor? shared;
-
-    /// <summary>The shared asset, with its weapon pieces filled.</summary>
-    public static DataArmor Shared
+    /// <summary>The shared asset, with its weapon and armour pieces filled.</summary>
+    public static DataArmor Shared => ContentCache.Get("armour.dress", () =>
     {
-        get
-        {
-            lock (Gate)
-            {
-                if (shared is not null) return shared;
-                var asset = new DataArmor();
-                WeaponCatalogue.FillDressWeapons(asset.data);
-                ArmourCatalogue.FillPieces(asset.data);
-                return shared = asset;
-            }
-        }
-    }
+        var asset = new DataArmor();
+        WeaponCatalogue.FillDressWeapons(asset.data);
+        ArmourCatalogue.FillPieces(asset.data);
+        return asset;
+    });
 }

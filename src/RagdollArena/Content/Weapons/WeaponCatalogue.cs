@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
+using RagdollArena.Content.Cache;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Animation;
@@ -13,7 +14,8 @@ namespace RagdollArena.Content.Weapons;
 /// <summary>
 /// Builds the weapon templates from <see cref="WeaponTable"/>: every melee weapon, gun and throwing
 /// weapon for both sides, the projectile templates the guns fire, the effects, and the two dress
-/// weapons of the armour asset. Templates and art are made once per process and shared.
+/// weapons of the armour asset. Art, sounds, projectiles and effects are made once, in the
+/// content cache, and shared.
 ///
 /// Weapon frame: the grip is the object's origin and the blade or barrel points along +x. A free
 /// weapon lies on the default layer with its side's seek tag and a solid box; the fighter that
@@ -28,12 +30,6 @@ public static class WeaponCatalogue
     /// <summary>Draw order of projectiles and effects.</summary>
     public const int ShotSortingOrder = 25;
 
-    private static readonly Dictionary<(ItemTypeRanged, bool), Template> Projectiles = new();
-    private static readonly Dictionary<string, WeaponLook> Looks = new();
-    private static readonly Dictionary<ItemTypeRanged, GunLook> GunLooks = new();
-    private static readonly object Gate = new();
-    private static readonly Dictionary<DressRow, Template> Dresses = new();
-    private static Template? dust, blast, topping;
 
     /// <summary>Fills every melee and ranged template field of the catalogue, both sides.</summary>
     public static void Fill(Equids equids)
@@ -48,6 +44,26 @@ public static class WeaponCatalogue
             row.Item.Left.Set(equids, Ranged(row, left: true));
             row.Item.Right.Set(equids, Ranged(row, left: false));
         }
+    }
+
+    /// <summary>
+    /// Builds ahead everything the weapons copy: each weapon's look and sound (made when its template
+    /// is), the projectiles of both sides, the effects, the dress weapons and the scissors' parts.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        foreach (bool left in new[] { true, false })
+        {
+            foreach (var row in WeaponTable.Melee) _ = Melee(row, left);
+            foreach (var row in WeaponTable.Ranged) _ = Ranged(row, left);
+        }
+        foreach (var row in WeaponTable.Dress) _ = Dress(row);
+        _ = Dust;
+        _ = Blast;
+        _ = Topping;
+        _ = Snip;
+        _ = BladeLook(upper: true);
+        _ = BladeLook(upper: false);
     }
 
     /// <summary>Fills the two dress weapons of the armour asset (the dual swords' sword and the staff).</summary>
@@ -109,23 +125,13 @@ public static class WeaponCatalogue
     /// <summary>One open-and-close of the scissors, in seconds.</summary>
     public const float ScissorSnipLength = 0.4f;
 
-    private static AnimClip? snip;
-
-    private static AnimClip Snip
+    private static AnimClip Snip => ContentCache.Get("weapon.scissors.snip", () =>
     {
-        get
-        {
-            lock (Gate)
-            {
-                if (snip is not null) return snip;
-                float half = ScissorSnipLength * 0.5f;
-                snip = new AnimClip("scissors.snip", ScissorSnipLength, AnimWrapMode.Loop)
-                    .AddCurve(ScissorUpperBlade, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(half, ScissorOpening), new Keyframe(ScissorSnipLength, 0f))
-                    .AddCurve(ScissorLowerBlade, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(half, -ScissorOpening), new Keyframe(ScissorSnipLength, 0f));
-                return snip;
-            }
-        }
-    }
+        float half = ScissorSnipLength * 0.5f;
+        return new AnimClip("scissors.snip", ScissorSnipLength, AnimWrapMode.Loop)
+            .AddCurve(ScissorUpperBlade, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(half, ScissorOpening), new Keyframe(ScissorSnipLength, 0f))
+            .AddCurve(ScissorLowerBlade, AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(half, -ScissorOpening), new Keyframe(ScissorSnipLength, 0f));
+    });
 
     /// <summary>
     /// The scissors are two blades turning about their screw, and a keyframe animator that snips
@@ -140,8 +146,7 @@ public static class WeaponCatalogue
             var blade = new GameObject(name);
             blade.Transform.SetParent(root.Transform, false);
             blade.Transform.LocalPosition = screw;
-            var bladeLook = Look(upper ? "melee.scissors.upper" : "melee.scissors.lower", () => MeleeArt.ScissorBlade(upper));
-            AddSprite(blade, bladeLook.Sprite, order++);
+            AddSprite(blade, BladeLook(upper).Sprite, order++);
         }
         var animator = root.AddComponent<Animator>();
         animator.AddState(ScissorSnipState, Snip);
@@ -155,14 +160,8 @@ public static class WeaponCatalogue
     public static Template DressStaff => Dress(WeaponTable.DressStaff);
 
     /// <summary>The template of a dress weapon.</summary>
-    public static Template Dress(DressRow row)
-    {
-        lock (Gate)
-        {
-            if (!Dresses.TryGetValue(row, out var t)) Dresses[row] = t = MakeDress(row.Piece.Name, Look("dress." + row.Piece.Name, row.Art), row.Numbers, row.Spin);
-            return t;
-        }
-    }
+    public static Template Dress(DressRow row) => ContentCache.Get(("weapon.dress", row.Piece.Name), () =>
+        MakeDress(row.Piece.Name, Look("dress." + row.Piece.Name, row.Art), row.Numbers, row.Spin));
 
     private static Template MakeDress(string name, WeaponLook look, MeleeRow row, float spin) => new(name, root =>
     {
@@ -186,11 +185,7 @@ public static class WeaponCatalogue
     /// <summary>The template of a gun or throwing weapon for a side.</summary>
     public static Template Ranged(RangedRow row, bool left)
     {
-        GunLook gl;
-        lock (Gate)
-        {
-            if (!GunLooks.TryGetValue(row.Kind, out gl!)) GunLooks[row.Kind] = gl = GunArt.Paint(row.Kind);
-        }
+        var gl = ContentCache.Get(("weapon.gun", row.Kind), () => GunArt.Paint(row.Kind));
         var flash = Look("flash", ProjectileArt.MuzzleFlash);
         var fire = WeaponSounds.Fire(row.Kind);
         var shotL = Projectile(row.Kind, true);
@@ -260,14 +255,8 @@ public static class WeaponCatalogue
     // ---- projectiles -------------------------------------------------------------------------
 
     /// <summary>The projectile a ranged kind fires for a side.</summary>
-    public static Template Projectile(ItemTypeRanged kind, bool left)
-    {
-        lock (Gate)
-        {
-            if (!Projectiles.TryGetValue((kind, left), out var t)) Projectiles[(kind, left)] = t = MakeProjectile(WeaponTable.Of(kind), left);
-            return t;
-        }
-    }
+    public static Template Projectile(ItemTypeRanged kind, bool left) =>
+        ContentCache.Get(("weapon.shot", kind, left), () => MakeProjectile(WeaponTable.Of(kind), left));
 
     private static Template MakeProjectile(RangedRow row, bool left)
     {
@@ -395,31 +384,16 @@ public static class WeaponCatalogue
     // ---- effects -----------------------------------------------------------------------------
 
     /// <summary>The dust and thud where a bullet hits the ground.</summary>
-    public static Template Dust
-    {
-        get
-        {
-            lock (Gate) return dust ??= Effect("effect.dust", Look("dust", ProjectileArt.Dust), WeaponSounds.Impact());
-        }
-    }
+    public static Template Dust =>
+        ContentCache.Get("weapon.effect.dust", () => Effect("effect.dust", Look("dust", ProjectileArt.Dust), WeaponSounds.Impact()));
 
     /// <summary>The blast of rockets, shells and grenades.</summary>
-    public static Template Blast
-    {
-        get
-        {
-            lock (Gate) return blast ??= Effect("effect.blast", Look("blast", ProjectileArt.Blast), WeaponSounds.Blast());
-        }
-    }
+    public static Template Blast =>
+        ContentCache.Get("weapon.effect.blast", () => Effect("effect.blast", Look("blast", ProjectileArt.Blast), WeaponSounds.Blast()));
 
     /// <summary>The sparkle a magic bolt leaves on a body part (it removes itself after 1.5 s).</summary>
-    public static Template Topping
-    {
-        get
-        {
-            lock (Gate) return topping ??= Effect("effect.magic", Look("topping", ProjectileArt.MagicTopping), WeaponSounds.Sparkle(), lifetime: 1.5f);
-        }
-    }
+    public static Template Topping =>
+        ContentCache.Get("weapon.effect.magic", () => Effect("effect.magic", Look("topping", ProjectileArt.MagicTopping), WeaponSounds.Sparkle(), lifetime: 1.5f));
 
     private static Template Effect(string name, WeaponLook look, AudioClip clip, float lifetime = 0f) => new(name, root =>
     {
@@ -439,12 +413,8 @@ public static class WeaponCatalogue
         return sr;
     }
 
-    private static WeaponLook Look(string key, Func<WeaponLook> paint)
-    {
-        lock (Gate)
-        {
-            if (!Looks.TryGetValue(key, out var look)) Looks[key] = look = paint();
-            return look;
-        }
-    }
+    private static WeaponLook BladeLook(bool upper) =>
+        Look(upper ? "melee.scissors.upper" : "melee.scissors.lower", () => MeleeArt.ScissorBlade(upper));
+
+    private static WeaponLook Look(string key, Func<WeaponLook> paint) => ContentCache.Get(("weapon.look", key), paint);
 }

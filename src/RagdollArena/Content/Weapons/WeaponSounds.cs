@@ -1,5 +1,6 @@
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Audio;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Weapons;
 
@@ -12,17 +13,8 @@ namespace RagdollArena.Content.Weapons;
 public static class WeaponSounds
 {
     private static readonly SoundSynth Synth = new(seed: 4120);
-    private static readonly Dictionary<string, AudioClip> Cache = new();
-    private static readonly object Gate = new();
-
-    private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(key, out var clip)) Cache[key] = clip = make(Synth);
-            return clip;
-        }
-    }
+    // The synthesiser keeps state between clips; the content cache builds one clip at a time.
+    private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make) => ContentCache.Get(("sound", key), () => make(Synth));
 
     /// <summary>The swing sound of a melee weapon.</summary>
     public static AudioClip Swing(ItemTypeStabbing kind, float mass) => Get("swing." + kind, s => kind switch
