@@ -25,7 +25,7 @@ public sealed record PetRow
     public required int PartHealth { get; init; }
     /// <summary>Walking speed per running step routine, units a second (`speedMove`).</summary>
     public required float Speed { get; init; }
-    /// <summary>Length of the probe (`i`).</summary>
+    /// <summary>Length of the probe (`i`): across the whole field, so a pet sees an enemy anywhere ahead of it.</summary>
     public required int Probe { get; init; }
     /// <summary>The probe's origin; the kind's threshold is measured from it, so it sits that far behind the reach.</summary>
     public required Vector2 ProbeAt { get; init; }
