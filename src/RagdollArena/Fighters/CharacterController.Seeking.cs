@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
 using RagdollArena.Content;
+using RagdollArena.Core;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;

@@ -76,7 +76,7 @@ public class RidingTests
         mount.TakeDamage(1_000_000);
         Assert.False(rider.isPetMounts);
         Assert.Null(rider.Transform.Parent);
-        Assert.False(rider.Body3.IsKinematic);
+        Assert.False(rider.Body3!.IsKinematic);
         Assert.Equal(RigidbodyConstraints2D.None, rider.Body3.Constraints);
         Assert.True(rider.isBattle && rider.isAttack, "thrown off into the battle");
         arena.Engine.Seconds(1.2f);
