@@ -2,6 +2,7 @@ using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Machines;
 using RagdollArena.Core;
+using RagdollArena.Content.Pets;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 
@@ -32,6 +33,7 @@ internal static class SoakDraw
         WeaponCatalogue.Fill(equids);
         ArmourCatalogue.Fill(equids);
         MachineTemplates.Fill(equids);
+        PetTemplates.Fill(equids);
     }
 
     /// <summary>The item families drawn besides the fighters.</summary>
@@ -53,5 +55,7 @@ internal static class SoakDraw
         // Machines drive and fire on their own and count as persons of their side.
         new(ItemCategory.Machine, 2,           true,    null,                                               null,
             MachineTable.All.Select(r => r.Item.Handler).ToArray()),
+        // Pets are placed, never handed: the side's fighters go for the mounts themselves.
+        new(ItemCategory.Pet,     3,           true,    (m, left) => left ? m.m_FindPet_L : m.m_FindPet_R,   null),
     ];
 }

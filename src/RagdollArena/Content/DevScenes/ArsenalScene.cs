@@ -50,6 +50,7 @@ public static class ArsenalScene
         WeaponCatalogue.Fill(catalogue);
         ArmourCatalogue.Fill(catalogue);
         MachineTemplates.Fill(catalogue);
+        Pets.PetTemplates.Fill(catalogue);
 
         var canvasObject = new GameObject(engine, "Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
