@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Core.Catalogue;
+using RagdollArena.Equipment.Machines;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -300,6 +302,11 @@ internal sealed class SoakBattle
                 : "";
             trace.WriteLine(FormattableString.Invariant(
                 $"  {(f.isPlayer_Left ? "L" : "R")} {kind,-7} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} scale {(f.Body1.Exists() ? f.Body1!.Transform.LocalScale.X : 0f),3:0} attack {f.isAttack,-5} die {f.isDie,-5} hit {f.isHit,-5} held {held} clip {clip}"));
+        }        foreach (var m in arena.Engine.Objects.FindAll<MachineManager>())
+        {
+            var p = m.Transform.Position;
+            trace.WriteLine(FormattableString.Invariant(
+                $"  {(m.isLeft ? "L" : "R")} {m.itemTypeMachine,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {m.Healthy,7:F0} die {m.isDie,-5} enemy {(m.Enemy.Exists() ? m.Enemy!.Name + " at " + MachineManager.AimPoint(m.Enemy).ToString("F1", CultureInfo.InvariantCulture) : "-")} motor {m.jointMotor.MotorSpeed,4:F0}"));
         }
     }
 

@@ -173,6 +173,30 @@ public class MachineFireTests
     }
 
     [Theory]
+    // rise of the aim point over the muzzle, degrees the shot should leave at (the tank lays 15 either way)
+    [InlineData(-3f, -8.53f)]
+    [InlineData(-20f, -15f)]
+    [InlineData(30f, 15f)]
+    public void A_laid_barrel_points_at_the_enemy_within_its_limit(float rise, float degrees)
+    {
+        foreach (bool left in new[] { true, false })
+        {
+            using var arena = new ArenaFixture(seed: 2);
+            arena.Start();
+            var tank = MachineKit.Place(arena, MachineTable.Panzer, left, 0f);
+            arena.Engine.Frame(Frame);
+            float forward = left ? 1f : -1f;
+            var muzzle = tank.point!.Position;
+            Dummy(arena, left, muzzle + new Vector2(20f * forward, rise));
+            tank.FindEnemy();
+            tank.LayOnEnemy();
+            var v = MachineManager.ShotVelocity(tank.point.Right, 1f, left);
+            Assert.True(v.X * forward > 0f, "the shot leaves towards the enemy");
+            Assert.Equal(degrees, MathF.Atan2(v.Y, MathF.Abs(v.X)) * 180f / MathF.PI, 1);
+        }
+    }
+
+    [Theory]
     [InlineData(30, 50, 200)]
     public void Canon_shots_draw_their_speed_from_30_to_49(int min, int max, int shots)
     {

@@ -50,6 +50,8 @@ public sealed record MachineRow
     public bool Smoke { get; init; }
     /// <summary>Flies at this height above the ground instead of rolling on its wheels.</summary>
     public float? Hover { get; init; }
+    /// <summary>How far the first launch point may be laid up or down towards the enemy, degrees (0: fixed).</summary>
+    public float Lays { get; init; }
     /// <summary>The moving part and its firing animation.</summary>
     public MachineMotion? Motion { get; init; }
 

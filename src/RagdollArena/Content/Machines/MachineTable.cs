@@ -111,7 +111,7 @@ public static class MachineTable
         Health = Health(3f), Range = 26f, Time = 1.6f, Mass = 60f,
         HullAt = new Vector2(-0.2f, 1.45f), HullSize = new Vector2(4.4f, 1.3f), Aim = new Vector2(0f, 1.6f),
         Wheels = [new(0.6f, 1.05f), new(-2.4f, 0.5f)], WheelLook = WheelStyle.Spoked,
-        Launch = [new(new Vector2(2.75f, 2.22f), 5f)], Flash = true, Smoke = true,
+        Launch = [new(new Vector2(2.75f, 2.22f), 5f)], Lays = 15f, Flash = true, Smoke = true,
         Missile = CanonBall, Paint = MachineArt.Canon, ShotSound = Boom,
     };
 
@@ -157,7 +157,7 @@ public static class MachineTable
         Health = Health(4.4f), Range = 28f, Time = 2.2f, ShotSpeed = 60f, Mass = 120f,
         HullAt = new Vector2(0f, 1.5f), HullSize = new Vector2(6.8f, 1.9f), Aim = new Vector2(0f, 1.8f),
         Wheels = [new(2.6f, 0.55f), new(1.3f, 0.55f), new(0f, 0.55f), new(-1.3f, 0.55f), new(-2.6f, 0.55f)], WheelLook = WheelStyle.Road,
-        Launch = [new(new Vector2(3.8f, 2.5f), 0f)], Flash = true,
+        Launch = [new(new Vector2(3.8f, 2.5f), 0f)], Lays = 15f, Flash = true,
         Motion = new MachineMotion { Pivot = new Vector2(0.1f, 2.5f), Length = 0.5f, Recoil = [(0f, 0f), (0.05f, 0.5f), (0.5f, 0f)] },
         Missile = Shell, Paint = MachineArt.Panzer, ShotSound = TankGun, MoveSound = Engine,
     };
@@ -168,7 +168,7 @@ public static class MachineTable
         Health = Health(4.2f), Range = 20f, Time = 2.5f, ShotSpeed = 80f, Mass = 90f,
         HullAt = new Vector2(0f, 2.4f), HullSize = new Vector2(3.2f, 4.6f), Aim = new Vector2(0f, 3f),
         Wheels = [new(1.5f, 0.5f), new(0f, 0.5f), new(-1.5f, 0.5f)], WheelLook = WheelStyle.Road,
-        Launch = [new(new Vector2(3.3f, 3.2f), 0f)], Flash = true,
+        Launch = [new(new Vector2(3.3f, 3.2f), 0f)], Lays = 25f, Flash = true,
         Motion = new MachineMotion { Pivot = new Vector2(0.9f, 3.2f), Length = 0.1f, Recoil = [(0f, 0f), (0.03f, 0.15f), (0.1f, 0f)] },
         Missile = Tracer, Paint = MachineArt.Terminator, ShotSound = Rattle, MoveSound = Engine,
     };
@@ -179,7 +179,7 @@ public static class MachineTable
         Health = Health(2.2f), Range = 16f, Time = 0.8f, ShotSpeed = 60f, Mass = 15f, Hover = 2.6f,
         HullAt = new Vector2(0f, 0.2f), HullSize = new Vector2(3.4f, 1.0f), Aim = new Vector2(0f, 0.2f),
         Wheels = [new(1.4f, 0.55f, 0.75f), new(-1.4f, 0.55f, 0.75f)], WheelLook = WheelStyle.Rotor,
-        Launch = [new(new Vector2(1.15f, -0.15f), -4f)], Flash = true,
+        Launch = [new(new Vector2(1.15f, -0.15f), -4f)], Lays = 35f, Flash = true,
         Missile = Pulse, Paint = MachineArt.Drone, ShotSound = Zap, MoveSound = Whir,
     };
 

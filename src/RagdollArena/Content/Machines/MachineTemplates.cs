@@ -130,6 +130,7 @@ public static class MachineTemplates
         manager.bullet_R = MissileTemplates.For(row.Missile, false);
         manager.Effect = Wreck;
         manager.isCanon = row.Smoke;
+        manager.layLimit = row.Lays;
         if (row.Smoke) manager.effectCopy = Smoke;
 
         GameObject? part = null;

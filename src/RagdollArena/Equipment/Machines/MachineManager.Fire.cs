@@ -54,6 +54,7 @@ public sealed partial class MachineManager
 
     private void FireFromPoint()
     {
+        LayOnEnemy();
         StartRoutine(StopAnimator());
         if (effect.Exists()) effect.SetActive(true);
         Shot(point);
@@ -87,6 +88,7 @@ public sealed partial class MachineManager
         if (RangeTest() != RangeResult.InRange) return;
         if (effect.Exists()) effect.SetActive(true);
         speed = Engine.Random.Range(MachineFire.CanonSpeedMin, MachineFire.CanonSpeedMax);
+        LayOnEnemy();
         Shot(point);
         AudioShoot();
         if (effect.Exists()) StartRoutine(HideEffect());
@@ -214,6 +216,23 @@ public sealed partial class MachineManager
         var copy = Instantiate(template, launch.Position, launch.Rotation);
         if (copy.GetComponent<Rigidbody2D>() is { } rb) rb.Velocity = ShotVelocity(launch.Right, speed, isLeft);
         return copy;
+    }
+
+    /// <summary>
+    /// Lays the first launch point on the held enemy's aim point, within <see cref="layLimit"/>
+    /// degrees of its rest; the shot then leaves along the point's axis as ever.
+    /// </summary>
+    public void LayOnEnemy()
+    {
+        if (layLimit <= 0f || point is null || !Enemy.Exists()) return;
+        var to = AimPoint(Enemy) - point.Position;
+        float forward = isLeft ? 1f : -1f;
+        if (to.X * forward <= 0f) return;
+        // The point looks back along its axis (a left machine's shots leave backwards), so its
+        // local angle is half a turn from the elevation; mirroring turns local angles for the right side.
+        float rest = restRotation - 180f;
+        float wanted = MathF.Atan2(to.Y, MathF.Abs(to.X)) * 180f / MathF.PI;
+        point.LocalRotation = 180f + Math.Clamp(wanted, rest - layLimit, rest + layLimit);
     }
 
     /// <summary>The velocity of a shot along a launch point's right axis for a side.</summary>

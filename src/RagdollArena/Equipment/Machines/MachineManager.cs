@@ -73,6 +73,12 @@ public sealed partial class MachineManager : Component, IDamageMachine
     /// <summary>Every shot sound also copies <see cref="effect"/> at <see cref="point"/>.</summary>
     public bool isCanon;
     public AudioSource? audioShoot;
+    /// <summary>
+    /// How far, in degrees, the first launch point may be laid up or down from its rest towards
+    /// the held enemy before a shot; 0 keeps it fixed. A barrel fixed at a man's chest height
+    /// fires over a pet or a fallen fighter at its wheels for ever, and neither side could win.
+    /// </summary>
+    public float layLimit;
     public AudioClip? panzerMove;
     public AudioClip? panzerShoot;
 
@@ -80,6 +86,7 @@ public sealed partial class MachineManager : Component, IDamageMachine
     public const string FireState = "Fire";
     public const string ThrowState = "Throw";
 
+    private float restRotation;
     private Action? battleHandler;
     private bool inStartList;
     private bool reported;
@@ -91,6 +98,7 @@ public sealed partial class MachineManager : Component, IDamageMachine
     protected override void Start()
     {
         numBullet = 0;
+        if (point is not null) restRotation = point.LocalRotation;
         var gm = GameManager.Instance;
         if (gm is not null)
         {
