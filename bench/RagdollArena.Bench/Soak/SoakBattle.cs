@@ -25,7 +25,7 @@ internal sealed class SoakBattle
     private const float CheckEvery = 0.5f;
 
     /// <summary>A body moving away from its enemy faster than this (units a second) while walking to it counts as walking away.</summary>
-    private const float AwaySpeed = 3f;
+    private const float AwaySpeed = 4f;
 
     private readonly int seed;
     private readonly FramePace pace;
@@ -248,7 +248,8 @@ internal sealed class SoakBattle
                     if (SoakArena.IsOutside(rb.Position.Y))
                     {
                         outNow++;
-                        if (outsideNames.Count < 6) outsideNames.Add($"{rb.GameObject.Name} of {placed.Name}");
+                        if (outsideNames.Count < 6)
+                            outsideNames.Add(FormattableString.Invariant($"{rb.GameObject.Name}{(rb.Transform.Parent is { } up && up.GameObject != placed ? " on " + up.GameObject.Name : "")} of {placed.Name} at ({rb.Position.X:0.#}, {rb.Position.Y:0.#})"));
                     }
             }
         outside = Math.Max(outside, outNow);

@@ -46,7 +46,13 @@ internal static class SoakCommand
         var pace = o.Paces[0];
         for (int k = index; k < o.Battles; k += count)
         {
-            var result = new SoakBattle(o.FirstSeed + k, pace, o.LimitSeconds).Run();
+            BattleResult result;
+            try { result = new SoakBattle(o.FirstSeed + k, pace, o.LimitSeconds).Run(); }
+            catch (Exception e)
+            {
+                // A battle that cannot even be set up is reported, and the worker goes on with the next.
+                result = new BattleResult { Seed = o.FirstSeed + k, Outcome = BattleOutcome.Crashed, Exceptions = 1, FirstError = e.GetType().Name + ": " + e.Message };
+            }
             Console.Out.WriteLine(result.ToJson());
             Console.Out.Flush();
         }

@@ -278,9 +278,28 @@ public sealed class PhysicsWorld
                 if (p != b.Position) b.SetTransformIgnoreContacts(ref p, b.Rotation);
                 b.LinearVelocity = v;
             }
+            if (b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic && IsCarried(rb.Transform))
+            {
+                // A kinematic body under a body that physics moves (a weapon in a hand) goes with it:
+                // its parent's pose was written back just above (parents come first), and nothing
+                // else moves it, so it takes its own place beneath that parent.
+                var t = rb.Transform;
+                var p = PhysicsUnits.ToAether(t.Position);
+                b.SetTransformIgnoreContacts(ref p, t.Rotation * PhysicsUnits.Deg2Rad);
+                continue;
+            }
             if (!b.Awake && !rb.AwakeBeforeStep) continue;
             rb.Transform.SetWorldPoseFromPhysics(PhysicsUnits.ToGame(b.Position), b.Rotation * PhysicsUnits.Rad2Deg);
         }
+    }
+
+    /// <summary>True when a dynamic body is above <paramref name="t"/> in its hierarchy.</summary>
+    private static bool IsCarried(Transform t)
+    {
+        for (var up = t.Parent; up is not null; up = up.Parent)
+            if (up.GameObject.GetComponent<Rigidbody2D>() is { Body: { } body } && body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)
+                return true;
+        return false;
     }
 
     private sealed class DepthComparer : IComparer<Rigidbody2D>

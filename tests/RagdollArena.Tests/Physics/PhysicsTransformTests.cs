@@ -37,6 +37,40 @@ public class PhysicsTransformTests
     }
 
     [Fact]
+    public void A_kinematic_body_under_a_falling_body_goes_with_it()
+    {
+        var e = NewEngine();
+        var hand = Box(new Vector2(0, 50), Vector2.One, name: "hand");
+        hand.Rb().AngularVelocity = 90f;
+        var blade = Box(new Vector2(0, 48), new Vector2(0.5f, 2f), name: "blade");
+        blade.Rb().IsKinematic = true;
+        blade.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        blade.Transform.SetParent(hand.Transform, true);
+        var local = blade.Transform.LocalPosition;
+        e.Steps(60);
+
+        Assert.True(hand.Rb().Position.Y < 45f, $"the hand fell: {hand.Rb().Position}");
+        AssertNear(hand.Transform.TransformPoint(local), blade.Rb().Position);
+        AssertNear(hand.Transform.TransformPoint(local), blade.Transform.Position);
+        Assert.Equal(AngleMath.Wrap180(hand.Rb().Rotation), AngleMath.Wrap180(blade.Rb().Rotation), 1);
+        // The world sees the blade where it hangs now, not where it was put.
+        var at = blade.Rb().Position;
+        Assert.Contains(Physics2D.OverlapCircleAll(at, 0.1f), c => c.GameObject.Name == "blade");
+    }
+
+    [Fact]
+    public void A_kinematic_body_with_no_body_above_it_stays_where_it_is_put()
+    {
+        var e = NewEngine();
+        var root = new GameObject("root");
+        var o = Box(new Vector2(5, 20), Vector2.One);
+        o.Rb().IsKinematic = true;
+        o.Transform.SetParent(root.Transform, true);
+        e.Steps(30);
+        AssertNear(new Vector2(5, 20), o.Rb().Position);
+    }
+
+    [Fact]
     public void Physics_moves_the_transform_and_game_code_may_move_it_back()
     {
         var e = NewEngine();
