@@ -101,6 +101,25 @@ public class MachinePhysicsTests
     }
 
     [Fact]
+    public void An_enemy_wolf_bites_a_machine()
+    {
+        using var arena = new ArenaFixture(seed: 3);
+        arena.Start();
+        Floor();
+        // A robot that never fires: only the wolf's bites can hurt it.
+        var machine = MachineKit.Place(arena, MachineTable.Terminator, true, -8f);
+        machine.farValue = 0f;
+        machine.wheel_Panzer = [];
+        var wolf = RagdollArena.Content.Pets.PetTemplates.For(RagdollArena.Content.Pets.PetKinds.Wolf, false).Instantiate(arena.Engine, new Vector2(6f, 0.05f));
+        arena.Controller.Addpeople_Right(wolf, 1);
+        arena.Engine.Seconds(1f);
+        float start = machine.Healthy;
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(12f);
+        Assert.True(machine.Healthy < start, "the wolf never hurt the machine");
+    }
+
+    [Fact]
     public void Bare_fists_take_30_from_a_machine_at_each_touch()
     {
         using var arena = new ArenaFixture(seed: 3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Content.Cache;
 using RagdollArena.Content.Layers;
+using RagdollArena.Content.Pets;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment.Machines;
@@ -119,6 +120,9 @@ public static class MachineTemplates
         sight.Offset = new Vector2(row.HullAt.X, (top + bottom) * 0.5f);
 
         var manager = root.AddComponent<MachineManager>();
+        // The hull carries the tag the enemy's pets aim their bites and fire at, and takes their hits.
+        figure.Tag = PetTags.Body(left);
+        figure.AddComponent<MachineHull>().machine = manager;
         manager.itemTypeMachine = row.Kind;
         manager.isLeft = left;
         manager.Healthy = row.Health;
