@@ -120,6 +120,26 @@ public class MachinePhysicsTests
     }
 
     [Fact]
+    public void A_hwacha_arrow_sticks_in_the_enemy_machine_it_hits_and_hurts_it()
+    {
+        using var arena = new ArenaFixture(seed: 3);
+        arena.Start();
+        Floor();
+        var target = MachineKit.Place(arena, MachineTable.Panzer, false, 12f);
+        arena.Engine.Seconds(0.5f);
+        float start = target.Healthy;
+        var arrow = MissileTemplates.For(MachineTable.HwachaArrow, true).Instantiate(arena.Engine, new Vector2(0f, 3.5f));
+        arrow.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(30f, 0f);
+        arena.Engine.Seconds(1f);
+        Assert.True(arrow.Exists() && arrow.Transform.IsChildOf(target.Transform), "the arrow stuck in the tank");
+        Assert.True(target.Healthy < start, "the arrow hurt the tank");
+        var at = arrow.Transform.Position - target.Transform.Position;
+        target.Transform.Position += new Vector2(5f, 0f);
+        arena.Engine.Frame(Frame);
+        Assert.Equal(at.X, (arrow.Transform.Position - target.Transform.Position).X, 2);
+    }
+
+    [Fact]
     public void Bare_fists_take_30_from_a_machine_at_each_touch()
     {
         using var arena = new ArenaFixture(seed: 3);

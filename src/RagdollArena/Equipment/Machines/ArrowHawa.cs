@@ -7,7 +7,7 @@ namespace RagdollArena.Equipment.Machines;
 
 /// <summary>
 /// A hwacha arrow: flies under physics turned along its velocity, stops at its first collision
-/// and sticks in a pet or body part it hits; one that hits the ground stops where it is.
+/// and sticks in a pet, body part or machine it hits; one that hits the ground stops where it is.
 /// </summary>
 public sealed class ArrowHawa : Component
 {
@@ -37,7 +37,10 @@ public sealed class ArrowHawa : Component
     {
         if (isHit) return;
         Stop();
-        if (Contact.Find<IDamagePet>(collision) is not null || Contact.Find<IDamageBody>(collision) is not null)
+        // It sticks in a machine too: left where it stopped, it would hang in the air once the
+        // machine it hit drove on.
+        if (Contact.Find<IDamagePet>(collision) is not null || Contact.Find<IDamageBody>(collision) is not null
+            || Contact.Find<IDamageMachine>(collision) is not null)
             Stick(Contact.Touched(collision).Transform);
     }
 
