@@ -213,6 +213,7 @@ public class AreaAttackTests
         laser.Action_Blast();
         Assert.True(laser.raycastdetector.Hit, $"from {laser.tr.Position} rot {laser.tr.Rotation} line {laser.Linea!.GetPosition(0)} -> {laser.Linea.GetPosition(1)}");
         target.Hits.Clear();
+        var wearerHealth = c.body.Select(b => b.GetComponent<Blance>()!.healthy).ToArray();
 
         const int shots = 12;
         for (int k = 0; k < shots; k++)
@@ -222,8 +223,10 @@ public class AreaAttackTests
             e.Frame(Frame);
         }
         Assert.Equal(shots, target.Hits.Count);
+        Assert.Equal(wearerHealth, c.body.Select(b => b.GetComponent<Blance>()!.healthy).ToArray());   // the beam starts in front of its wearer
         Assert.All(target.Hits, h => Assert.Equal(ArmourTable.Of((RagdollArena.Equipment.Armour.ItemTypeXmen)kind).Damage, h.Damage));
         Assert.True(laser.Linea!.Enabled);
+        Assert.True(laser.spark!.ActiveSelf);
         var start = laser.Linea.GetPosition(0);
         var end = laser.Linea.GetPosition(1);
         Assert.Equal(3.5f, end.X, 1);   // the target's near face
@@ -237,6 +240,7 @@ public class AreaAttackTests
         laser.Action_Blast();
         e.Frame(Frame);
         Assert.False(laser.Linea.Enabled);
+        Assert.False(laser.spark.ActiveSelf);
         Assert.Equal(0f, laser.col.Size.X);
         Assert.Equal(shots, target.Hits.Count);
     }
