@@ -175,10 +175,19 @@ public class AreaAttackTests
         Assert.True(trap.anim!.Enabled);
         Assert.False(trap.adio!.IsPlaying);   // the snap asks the sound setting, which is off
 
+        // It goes where its victim goes, moved by hand or by the physics.
         var before = trap.Transform.Position - victim.Transform.Position;
         victim.Transform.Position += new Vector2(5f, 0f);
         var after = trap.Transform.Position - victim.Transform.Position;
         Assert.True(Vector2.Distance(before, after) < 1e-3f, $"{before} then {after}");
+        var rb = victim.GetComponent<Rigidbody2D>()!;
+        rb.GravityScale = 0f;
+        rb.Velocity = new Vector2(0f, 6f);
+        float startY = victim.Transform.Position.Y;
+        e.RunSeconds(0.5f, Frame);
+        Assert.True(victim.Transform.Position.Y > startY + 2f);
+        after = trap.Transform.Position - victim.Transform.Position;
+        Assert.True(Vector2.Distance(before, after) < 0.05f, $"{before} then {after}");
 
         var second = Probe(e, trap.Transform.Position + new Vector2(0f, 2f), GameLayers.BodyRight, gravity: 1f);
         e.RunSeconds(1f, Frame);
