@@ -35,7 +35,7 @@ public class MachineFireTests
         arena.Start();
         Floor();
         var machine = MachineKit.Place(arena, row, left, 0f);
-        Dummy(arena, left, machine.Transform.Position + new Vector2(left ? 10f : -10f, 2f));
+        Dummy(arena, left, machine.Transform.Position + new Vector2(left ? 14f : -14f, 5f));
         arena.Engine.Seconds(0.5f);
         arena.Manager.Btn_Battle();
         var seen = new HashSet<Component>();
@@ -101,7 +101,7 @@ public class MachineFireTests
         arena.Start();
         Floor();
         var machine = MachineKit.Place(arena, row, left, 0f);
-        Dummy(arena, left, machine.Transform.Position + new Vector2(left ? 10f : -10f, 2f));
+        Dummy(arena, left, machine.Transform.Position + new Vector2(left ? 14f : -14f, 5f));
         arena.Engine.Seconds(0.5f);
         arena.Manager.Btn_Battle();
         float towards = left ? 1f : -1f;
@@ -147,13 +147,50 @@ public class MachineFireTests
         var machine = MachineKit.Place(arena, MachineTable.Canon, true, 0f);
         arena.Engine.Frame(Frame);
         var p = machine.Transform.Position;
-        Dummy(arena, true, p + new Vector2(40f, 0f));
-        Dummy(arena, true, p + new Vector2(12f, 0f));
-        Dummy(arena, true, p + new Vector2(12f, 0f));
+        // Chest-high, well ahead of the muzzle: in plain sight of the barrel.
+        Dummy(arena, true, p + new Vector2(40f, 6f));
+        Dummy(arena, true, p + new Vector2(12f, 6f));
+        Dummy(arena, true, p + new Vector2(12f, 6f));
         machine.FindEnemy();
         Assert.Equal(MachineManager.RangeResult.InRange, machine.RangeTest());
         Assert.Equal(1, machine.closestStabbIndex);
-        Assert.Equal(40f, machine.DistanceTo(machine.Enemy!), 3);
+        Assert.Equal(new Vector2(40f, 6f).Length(), machine.DistanceTo(machine.Enemy!), 3);
+    }
+
+    [Theory]
+    // height of the enemy's aim point over the ground and how far ahead of the tank's root it stands
+    [InlineData(1.3f, 10.5f, true)]
+    [InlineData(1.3f, 30f, false)]
+    [InlineData(6f, 10.5f, false)]
+    [InlineData(1.3f, -10.5f, false)]
+    public void A_low_enemy_under_the_muzzle_makes_the_machine_back_off_instead_of_firing_over_it(float height, float ahead, bool under)
+    {
+        using var arena = new ArenaFixture(seed: 2);
+        arena.Start();
+        var tank = MachineKit.Place(arena, MachineTable.Panzer, true, 0f);
+        arena.Engine.Frame(Frame);
+        var enemy = Dummy(arena, true, new Vector2(ahead, height));
+        Assert.Equal(under, tank.UnderMuzzle(enemy));
+    }
+
+    [Fact]
+    public void A_machine_turns_round_to_an_enemy_behind_it_and_fires_at_it()
+    {
+        using var arena = new ArenaFixture(seed: 2);
+        arena.Start();
+        Floor();
+        var canon = MachineKit.Place(arena, MachineTable.Canon, true, 0f);
+        arena.Engine.Seconds(0.3f);
+        var wheel = canon.wheelL!.ConnectedBody!;
+        float wheelX = wheel.Transform.Position.X;
+        Dummy(arena, true, new Vector2(-16f, 6f));
+        canon.FindEnemy();
+        Assert.Equal(MachineManager.RangeResult.InRange, canon.RangeTest());
+        Assert.Equal(-1f, canon.facing);
+        Assert.True(MathF.Abs(wheel.Transform.Position.X + wheelX) < 0.1f, $"the wheel moved from {wheelX} to {wheel.Transform.Position.X}");
+        canon.Shoot_Canon();
+        var shot = arena.Engine.Objects.FindFirst<DameDrone>()!;
+        Assert.True(shot.GetComponent<Rigidbody2D>()!.Velocity.X < -20f, "the ball flies towards the enemy behind");
     }
 
     [Fact]
@@ -163,7 +200,7 @@ public class MachineFireTests
         arena.Start();
         Floor();
         var machine = MachineKit.Place(arena, MachineTable.Drone, true, 0f);
-        Dummy(arena, true, machine.Transform.Position + new Vector2(8f, 0f));
+        Dummy(arena, true, machine.Transform.Position + new Vector2(8f, 5f));
         arena.Engine.Seconds(0.5f);
         arena.Manager.Btn_Battle();
         machine.Battle();
@@ -204,7 +241,7 @@ public class MachineFireTests
         arena.Start();
         var machine = MachineKit.Place(arena, MachineTable.Canon, true, 0f);
         arena.Engine.Frame(Frame);
-        Dummy(arena, true, machine.Transform.Position + new Vector2(8f, 0f));
+        Dummy(arena, true, machine.Transform.Position + new Vector2(14f, 5f));
         machine.FindEnemy();
         var speeds = new HashSet<float>();
         for (int k = 0; k < shots; k++)

@@ -96,6 +96,30 @@ public sealed partial class MachineManager
         wheel.UseMotor = true;
     }
 
+    /// <summary>
+    /// True when an enemy stands between the machine and its muzzle, below the muzzle by more than
+    /// the barrel can be laid: every shot would pass over it.
+    /// </summary>
+    public bool UnderMuzzle(GameObject enemy)
+    {
+        if (point is null || layLimit <= 0f) return false;
+        var aim = AimPoint(enemy);
+        var muzzle = point.Position;
+        float ahead = (aim.X - Transform.Position.X) * facing;
+        float pastMuzzle = (aim.X - muzzle.X) * facing;
+        if (ahead < 0f || pastMuzzle > 0f && MathF.Atan2(muzzle.Y - aim.Y, pastMuzzle) * 180f / MathF.PI <= layLimit + 5f) return false;
+        return muzzle.Y - aim.Y > 1f;
+    }
+
+    /// <summary>Backs away from an enemy under the muzzle for one drive step, then brakes, to give the barrel room.</summary>
+    public IEnumerator<Wait> BackOff()
+    {
+        var wheels = Fire?.Drive ?? MachineDrive.None;
+        SetMotor(wheels, -facing * MachineFire.MotorSpeed);
+        yield return Wait.ForSeconds(MachineFire.DriveStep);
+        SetMotor(wheels, 0f);
+    }
+
     /// <summary>Hides the muzzle effect 0.1 s after a shot.</summary>
     public IEnumerator<Wait> HideEffect()
     {

@@ -36,9 +36,15 @@ public sealed partial class MachineManager
                 closestStabbIndex = k;
             }
         }
+        if ((AimPoint(enemyList[closestStabbIndex]).X - Transform.Position.X) * facing < -TurnMargin) TurnAround();
         if (nearest >= farValue)
         {
             StartDrive();
+            return RangeResult.Drove;
+        }
+        if (UnderMuzzle(enemyList[closestStabbIndex]))
+        {
+            StartRoutine(BackOff());
             return RangeResult.Drove;
         }
         return RangeResult.InRange;
@@ -214,7 +220,7 @@ public sealed partial class MachineManager
         var template = isLeft ? bullet_L : bullet_R;
         if (launch is null || template is null) return null;
         var copy = Instantiate(template, launch.Position, launch.Rotation);
-        if (copy.GetComponent<Rigidbody2D>() is { } rb) rb.Velocity = ShotVelocity(launch.Right, speed, isLeft);
+        if (copy.GetComponent<Rigidbody2D>() is { } rb) rb.Velocity = ShotVelocity(launch.Right, speed, facing > 0f);
         return copy;
     }
 
@@ -226,8 +232,7 @@ public sealed partial class MachineManager
     {
         if (layLimit <= 0f || point is null || !Enemy.Exists()) return;
         var to = AimPoint(Enemy) - point.Position;
-        float forward = isLeft ? 1f : -1f;
-        if (to.X * forward <= 0f) return;
+        if (to.X * facing <= 0f) return;
         // The point looks back along its axis (a left machine's shots leave backwards), so its
         // local angle is half a turn from the elevation; mirroring turns local angles for the right side.
         float rest = restRotation - 180f;
@@ -235,8 +240,42 @@ public sealed partial class MachineManager
         point.LocalRotation = 180f + Math.Clamp(wanted, rest - layLimit, rest + layLimit);
     }
 
-    /// <summary>The velocity of a shot along a launch point's right axis for a side.</summary>
-    public static Vector2 ShotVelocity(Vector2 right, float speed, bool left) => right * (left ? -speed : speed);
+    /// <summary>
+    /// The velocity of a shot along a launch point's right axis: backwards for a machine facing +x
+    /// (a left machine as placed), forwards for one facing −x.
+    /// </summary>
+    public static Vector2 ShotVelocity(Vector2 right, float speed, bool facingPlusX) => right * (facingPlusX ? -speed : speed);
+
+    /// <summary>How far behind the machine its nearest enemy must be before it turns round.</summary>
+    public const float TurnMargin = 1f;
+
+    /// <summary>
+    /// Turns the machine round to face the other way: its figure (body, hull, launch points) is
+    /// mirrored, its aim point and its wheels move to their mirrored places under it. A machine
+    /// that could not turn would stand for ever with an enemy that got behind it in its range,
+    /// firing away from it, and the battle would never end.
+    /// </summary>
+    public void TurnAround()
+    {
+        facing = -facing;
+        if (Transform.ChildCount > 0)
+        {
+            var figure = Transform.GetChild(0);
+            figure.LocalScale = new Vector2(-figure.LocalScale.X, figure.LocalScale.Y);
+        }
+        if (Transform.ChildCount > 1)
+        {
+            var aim = Transform.GetChild(1);
+            aim.LocalPosition = new Vector2(-aim.LocalPosition.X, aim.LocalPosition.Y);
+        }
+        foreach (var wheel in wheel_Panzer)
+        {
+            if (!wheel.Exists()) continue;
+            var a = wheel.Anchor;
+            wheel.Anchor = new Vector2(-a.X, a.Y);
+            if (wheel.ConnectedBody is { } body && body.Exists()) body.Transform.Position = Transform.TransformPoint(wheel.Anchor);
+        }
+    }
 
     private void PlayAnim(string state)
     {

@@ -79,6 +79,11 @@ public sealed partial class MachineManager : Component, IDamageMachine
     /// fires over a pet or a fallen fighter at its wheels for ever, and neither side could win.
     /// </summary>
     public float layLimit;
+    /// <summary>
+    /// +1 while the machine faces +x, −1 while it faces −x: its side's forward direction until
+    /// an enemy gets behind it and it turns round (<see cref="TurnAround"/>).
+    /// </summary>
+    public float facing;
     public AudioClip? panzerMove;
     public AudioClip? panzerShoot;
 
@@ -98,6 +103,7 @@ public sealed partial class MachineManager : Component, IDamageMachine
     protected override void Start()
     {
         numBullet = 0;
+        if (facing == 0f) facing = isLeft ? 1f : -1f;
         if (point is not null) restRotation = point.LocalRotation;
         var gm = GameManager.Instance;
         if (gm is not null)
