@@ -1,6 +1,7 @@
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Machines;
+using RagdollArena.Content.Pets;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Content.Weapons;
 
@@ -21,6 +22,7 @@ public static class ContentPreload
         ("weapons", WeaponCatalogue.BuildAhead),
         ("armour", ArmourCatalogue.BuildAhead),
         ("machines", MachineTemplates.BuildAhead),
+        ("pets", PetTemplates.BuildAhead),
         ("dress", static () => _ = DressArmor.Shared),
         ("sounds", static () => _ = GameSounds.All),
     ];
