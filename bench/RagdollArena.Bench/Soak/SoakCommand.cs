@@ -29,9 +29,12 @@ internal static class SoakCommand
         if (options.Replay is { } seed) return Replay(options, seed);
 
         var reports = new List<SoakReport>();
+        if (options.ResultsFile is { } file) File.WriteAllText(file, "");
         foreach (var pace in options.Paces)
         {
             var report = RunPace(options, pace);
+            if (options.ResultsFile is { } results)
+                File.AppendAllLines(results, report.Results.Select(r => $"{{\"Pace\":\"{pace}\",{r.ToJson()[1..]}"));
             report.Print(Console.Out, string.Format(CultureInfo.InvariantCulture, ReplayCommand, pace));
             Console.WriteLine();
             reports.Add(report);

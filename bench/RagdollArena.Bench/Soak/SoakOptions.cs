@@ -6,7 +6,7 @@ namespace RagdollArena.Bench.Soak;
 internal sealed class SoakOptions
 {
     public const string Usage =
-        "usage: RagdollArena.Bench soak [--battles N] [--seed FIRST] [--fps RATE[,RATE...]] [--workers P] [--limit SECONDS] [--replay SEED [--trace]]\n" +
+        "usage: RagdollArena.Bench soak [--battles N] [--seed FIRST] [--fps RATE[,RATE...]] [--workers P] [--limit SECONDS] [--results FILE] [--replay SEED [--trace]]\n" +
         "  RATE is frames a second (60) or frames a second with a jitter in percent (60~15)";
 
     /// <summary>Battles to run at each pace.</summary>
@@ -29,6 +29,9 @@ internal sealed class SoakOptions
 
     /// <summary>With a replay: print the fighters' state every few seconds.</summary>
     public bool Trace { get; private set; }
+
+    /// <summary>A file to write every battle's result to, one line of JSON each.</summary>
+    public string? ResultsFile { get; private set; }
 
     /// <summary>In a worker process: this worker's index and the number of workers.</summary>
     public (int Index, int Count)? Worker { get; private set; }
@@ -55,6 +58,7 @@ internal sealed class SoakOptions
                     break;
                 case "--replay": o.Replay = Int(Next(), int.MinValue); break;
                 case "--trace": o.Trace = true; break;
+                case "--results": o.ResultsFile = Next(); break;
                 case "--worker":
                     var w = Next().Split('/');
                     if (w.Length != 2) throw new ArgumentException("--worker takes INDEX/COUNT");
