@@ -139,6 +139,7 @@ internal static class GameHost
     private static int Loop(Engine engine, RaylibWindow window, CommandLineOptions options, PlatformServices services)
     {
         var input = new RaylibInput();
+        using var shortClicks = ShortClickWatch.Open();
         using var renderer = new RaylibRenderer();
         int frame = 0;
         while (true)
@@ -152,7 +153,7 @@ internal static class GameHost
             var ads = services.Ads;
             // The ad covers the game: its close button takes the click, and the game sees no buttons.
             input.ButtonsBlocked = ads.OverlayVisible;
-            input.Poll(engine);
+            input.Poll(engine, shortClicks);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             if (AdOverlayView.HandleClick(ads, new System.Numerics.Vector2(input.Pointer.X, height - input.Pointer.Y), input.LeftPressed, width, height))
                 Log.Info("Ad overlay closed by the player.");

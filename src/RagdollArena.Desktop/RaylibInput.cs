@@ -29,8 +29,12 @@ internal sealed class RaylibInput
     /// <summary>True when the left button went down this frame in the window (whether or not it was blocked).</summary>
     public bool LeftPressed { get; private set; }
 
-    /// <summary>Reads this frame's input into <paramref name="engine"/>; call once a frame before <c>Engine.Frame</c>.</summary>
-    public void Poll(Engine engine)
+    /// <summary>
+    /// Reads this frame's input into <paramref name="engine"/>; call once a frame before <c>Engine.Frame</c>.
+    /// <paramref name="shortClicks"/> supplies the clicks whose press and release both fell between
+    /// two frames, which the window's own button state never shows.
+    /// </summary>
+    public void Poll(Engine engine, ShortClickWatch? shortClicks = null)
     {
         var input = engine.Input;
         int height = Raylib.GetScreenHeight();
@@ -41,17 +45,24 @@ internal sealed class RaylibInput
         Pointer = new Vector2(p.X, height - p.Y);
         input.SetMousePosition(Pointer);
         LeftPressed = Raylib.IsMouseButtonPressed(RlMouseButton.Left);
+        shortClicks?.Poll();
+        bool overWindow = Raylib.IsWindowFocused() && p.X >= 0 && p.Y >= 0 && p.X < width && p.Y < height;
 
         for (int b = 0; b < Buttons.Length; b++)
         {
+            bool down = Raylib.IsMouseButtonDown(Buttons[b]);
+            // A click shorter than one frame is still one press and one release, whether the window
+            // saw its press alone or nothing of it at all.
+            bool lost = !down && !input.GetMouseButton(b) && !Raylib.IsMouseButtonReleased(Buttons[b])
+                        && overWindow && shortClicks?.SawWholeClick(b) == true;
+            bool whole = !down && (Raylib.IsMouseButtonPressed(Buttons[b]) || lost);
+            if (b == 0 && lost) LeftPressed = true;
             if (ButtonsBlocked)
             {
                 input.SetMouseButton(b, false);
                 continue;
             }
-            bool down = Raylib.IsMouseButtonDown(Buttons[b]);
-            // A click shorter than one frame is still one press and one release.
-            if (!down && Raylib.IsMouseButtonPressed(Buttons[b])) input.SetMouseButton(b, true);
+            if (whole) input.SetMouseButton(b, true);
             input.SetMouseButton(b, down);
         }
 

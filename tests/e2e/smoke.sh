@@ -29,14 +29,16 @@ if [[ "${1:-}" == "--inside-display" ]]; then
     exit 0
 fi
 
-# Inside Xvfb: start the game, click its buttons like a player (press, short hold, release), take a
+# Inside Xvfb: start the game, click its buttons like a player (quick clicks), take a
 # screenshot of the ad overlay, close the ad, and let the run end.
 if [[ "${1:-}" == "--inside-clicks" ]]; then
     art="$2"; shift 2
     "$@" >"$art/clicks.stdout" 2>"$art/clicks.stderr" &
     game=$!
     wid="$(timeout 60 xdotool search --sync --name "^${title}\$" 2>/dev/null | head -n 1)"
-    click() { xdotool mousemove --window "$wid" "$1" "$2" mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 0.3; }
+    # Press and release sent together, so both fall between two frames, as a touchpad's tap does:
+    # every such click must count.
+    click() { xdotool mousemove --window "$wid" "$1" "$2" click 1; sleep 0.45; }
     if [[ -n "$wid" ]]; then
         sleep 2
         click 150 110          # "Drop a crate" (canvas 1280x720 = window pixels, y down)

@@ -107,7 +107,7 @@ internal sealed class SoakBattle
         var items = new List<(ItemRow Row, DrawRow Family, bool Left, bool InHand, Vector2 At)>();
         foreach (var family in SoakDraw.Items)
         {
-            var rows = ItemTable.Rows.Where(r => r.Category == family.Category && r.Left.Get(arena.Catalogue) is not null).ToArray();
+            var rows = ItemTable.Rows.Where(r => family.Draws(r) && r.Left.Get(arena.Catalogue) is not null).ToArray();
             if (rows.Length == 0) continue;
             foreach (bool left in new[] { true, false })
             {
@@ -144,7 +144,12 @@ internal sealed class SoakBattle
         double pressed = gameSeconds, nextCheck = gameSeconds;
         var outcome = BattleOutcome.Running;
         double nextTrace = gameSeconds;
-        while (!crashed)
+        // A side emptied before the button (a bomb put on before the battle goes off among its own
+        // side) makes the button refuse, as it does in the game: that battle was decided before it began.
+        if (!arena.Manager.isBattle && (arena.Controller.value_Left <= 0 || arena.Controller.value_Right <= 0))
+            outcome = arena.Controller.value_Left > 0 ? BattleOutcome.LeftWon
+                : arena.Controller.value_Right > 0 ? BattleOutcome.RightWon : BattleOutcome.BothFallen;
+        while (!crashed && outcome == BattleOutcome.Running)
         {
             if (!Step()) break;
             if (arena.GreenWin.ActiveSelf) { outcome = BattleOutcome.LeftWon; break; }

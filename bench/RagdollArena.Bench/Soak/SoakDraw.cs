@@ -1,4 +1,6 @@
+using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Core;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 
@@ -10,7 +12,8 @@ namespace RagdollArena.Bench.Soak;
 /// ADDING A FAMILY OF ITEMS (armour, shields, pets, machines, traps, area attacks):
 ///   1. one line in <see cref="FillCatalogue"/> that fills the family's templates into the catalogue;
 ///   2. one row in <see cref="Items"/> that says how many a side get, whether placement counts them
-///      as persons, which find list placement fires, and how a fighter is handed one directly.
+///      as persons, which find list placement fires, and how a fighter is handed one directly
+///      (and, where a category mixes families, which of its items the row draws).
 /// Every item of the row's category whose template the catalogue then holds is drawn, about half
 /// of them straight into a fighter's hands (when the row can hand one over) and the rest placed on
 /// the side's half of the field through <see cref="SoakPlacement"/>, which makes the calls that
@@ -26,6 +29,7 @@ internal static class SoakDraw
     {
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
+        ArmourCatalogue.Fill(equids);
     }
 
     /// <summary>The item families drawn besides the fighters.</summary>
@@ -34,5 +38,15 @@ internal static class SoakDraw
         //  category              most a side  counted  find list placement fires                       handed to a fighter by
         new(ItemCategory.Melee,   6,           false,   (m, left) => left ? m.m_FindStab_L : m.m_FindStab_R, (c, item) => c.Pick_Stabbing(item)),
         new(ItemCategory.Ranged,  6,           false,   (m, left) => left ? m.m_FindGun_L : m.m_FindGun_R,   (c, item) => c.Pick_Ranged(item)),
+        new(ItemCategory.Armour,  4,           false,   (m, left) => left ? m.m_FindArmor_L : m.m_FindArmor_R, (c, item) => c.Pick_Armor(item)),
+        new(ItemCategory.Shield,  3,           false,   (m, left) => left ? m.m_FindShile_L : m.m_FindShile_R, (c, item) => c.Pick_Shield(item)),
+        new(ItemCategory.AreaAttack, 2,        false,   (m, left) => left ? m.m_FindXmen_L : m.m_FindXmen_R, (c, item) => c.Pick_Xmen(item),
+            [nameof(GameManager.A_XmenBlast), nameof(GameManager.A_CameraBlast), nameof(GameManager.A_SpeakerBlast)]),
+        new(ItemCategory.AreaAttack, 1,        false,   (m, left) => left ? m.m_FindBomb_L : m.m_FindBomb_R, (c, item) => c.Pick_Bomb(item),
+            [nameof(GameManager.A_Bomb)]),
+        new(ItemCategory.AreaAttack, 2,        false,   null,                                               null,
+            [nameof(GameManager.A_PertroGas)]),
+        new(ItemCategory.Machine, 2,           false,   null,                                               null,
+            [nameof(GameManager.MC_Trap), nameof(GameManager.MC_Landmine)]),
     ];
 }

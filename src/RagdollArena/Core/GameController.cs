@@ -269,39 +269,51 @@ public sealed class GameController : Singleton<GameController>
     // ---- sandbox tutorial ------------------------------------------------------------------
 
     /// <summary>Tutorial start state.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void CheckTutorials() { }
 
     /// <summary>Tutorial step 1: the Ragdoll fighter was chosen.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint1() { }
 
     /// <summary>Tutorial step 2: the left Ragdoll is being placed.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint2() { }
 
     /// <summary>Tutorial step 3: the right Ragdoll is being placed.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint3() { }
 
     /// <summary>Tutorial step 4: the melee tab was opened.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint4a() { }
 
     /// <summary>Tutorial step 5: the sword was chosen.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint4b() { }
 
     /// <summary>Tutorial step 6: the sword is being placed.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint4c() { }
 
     /// <summary>Tutorial step 7: the ranged tab was opened.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint5a() { }
 
     /// <summary>Tutorial step 8: the pistol was chosen.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint5b() { }
 
     /// <summary>Tutorial step 9: the pistol is being placed.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint5c() { }
 
     /// <summary>Tutorial step 10: the battle starts.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void Ac_Hint6() { }
 
     /// <summary>Tutorial completion.</summary>
+    [NotBuilt("the sandbox tutorial")]
     public void CompleteHint() { }
 
     // ---- interstitial pacing ---------------------------------------------------------------

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
 using RagdollArena.Content;
+using RagdollArena.Core;
 using RagdollArena.Equipment;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -205,8 +206,8 @@ public sealed partial class CharacterController
         RestartSearch(listPet);
     }
 
-    // Pets and mounts (with their picked flag) come with the pet work; until then no pet in the
-    // scene can be taken, so the pet watch never stops the fighter.
+    // No pet in the scene can be taken yet, so the pet watch never stops the fighter.
+    [NotBuilt("the picked flag of pets and mounts, read like the weapons' one")]
     private bool PetTakenByAnother() => false;
 
     /// <summary>Starts the armour search again when the watched armour is gone.</summary>

@@ -43,9 +43,9 @@ public sealed partial class CharacterController
     ];
 
     /// <summary>
-    /// Takes this fighter's handlers out of the team lists. Death used to empty the lists for every
-    /// subscriber, which left team-mates deaf to the battle start; now only the dying (or destroyed)
-    /// fighter stops listening. A firing under way still reaches the handlers, which then do nothing.
+    /// Takes this fighter's handlers, and only them, out of the team lists: a dying or destroyed
+    /// fighter stops listening while its team-mates still hear the battle start. A firing under way
+    /// still reaches the handlers, which then do nothing.
     /// </summary>
     private void LeaveTeamLists()
     {
@@ -60,7 +60,10 @@ public sealed partial class CharacterController
     /// <summary>True while this fighter's handlers are live in the team lists.</summary>
     public bool IsInTeamLists => inTeamLists;
 
-    /// <summary>Battle start of a side: the side's start list and its seven find lists are emptied (a start is one-shot).</summary>
+    /// <summary>
+    /// Battle start of a side, run by a fighter of that side: empties the side's start list, so a
+    /// start fires once. The side's find lists are emptied by <see cref="EmptyFindLists"/>.
+    /// </summary>
     private static void EmptyStartLists(bool left)
     {
         var gm = GameManager.Instance;
@@ -75,6 +78,10 @@ public sealed partial class CharacterController
         }
     }
 
+    /// <summary>
+    /// Battle start of a side, run by every fighter that hears it: empties the side's seven find
+    /// lists, so items placed for that side during the battle send nobody searching.
+    /// </summary>
     private static void EmptyFindLists(bool left)
     {
         var gm = GameManager.Instance;

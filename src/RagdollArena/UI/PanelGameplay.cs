@@ -1,11 +1,10 @@
+using RagdollArena.Core;
 using RagdollArena.Platform.Scene;
 
 namespace RagdollArena.UI;
 
-/// <summary>
-/// The arena's gameplay panel. For now it carries the floating item label that the item handlers
-/// show; the item bar, tabs and panel buttons join it with the user interface.
-/// </summary>
+/// <summary>The arena's gameplay panel: it carries the floating item label that the item handlers show.</summary>
+[NotBuilt("the item bar, its tabs and the panel's buttons")]
 public sealed class PanelGameplay : Component
 {
     /// <summary>The floating labels this panel now shows.</summary>

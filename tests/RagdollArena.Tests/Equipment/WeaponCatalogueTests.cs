@@ -129,9 +129,9 @@ public sealed class WeaponCatalogueTests
     public void Weapons_are_drawn_at_the_fighters_scale()
     {
         // A fighter stands about 5-6 game units: a sword is about half of that, a pistol a fifth.
-        Assert.InRange(MeleeArt.Paint(ItemTypeStabbing.Sword).ColliderSize.X, 2.5f, 3.5f);
-        Assert.InRange(MeleeArt.Paint(ItemTypeStabbing.Pike).ColliderSize.X, 4.5f, 6f);
-        Assert.InRange(GunArt.Paint(ItemTypeRanged.Piston).Look.ColliderSize.X, 1f, 2f);
-        Assert.InRange(GunArt.Paint(ItemTypeRanged.Bow).Look.ColliderSize.Y, 2.5f, 4f);
+        Assert.InRange(WeaponTable.Of(ItemTypeStabbing.Sword).Art().ColliderSize.X, 2.5f, 3.5f);
+        Assert.InRange(WeaponTable.Of(ItemTypeStabbing.Pike).Art().ColliderSize.X, 4.5f, 6f);
+        Assert.InRange(WeaponTable.Of(ItemTypeRanged.Piston).Art().Look.ColliderSize.X, 1f, 2f);
+        Assert.InRange(WeaponTable.Of(ItemTypeRanged.Bow).Art().Look.ColliderSize.Y, 2.5f, 4f);
     }
 }

@@ -25,8 +25,11 @@ namespace RagdollArena.Content.Armour;
 ///   so the 40-coin eye laser burns 80 a second into the first enemy on its line, which kills a
 ///   bare Ragdoll's head in under three seconds of steady aim.
 /// - Pushes: a blast pushes each piece by (its offset from the centre) × force for one physics
-///   step; force = wanted kick × piece mass / (radius × step), for a kick of about 6 units a second
-///   on a 10 kg torso piece at the rim (600 at radius 5, step 0.02 s). The bomb's 1000 and the
+///   step; force = wanted kick × piece mass / (radius × step). A single blast (the petrol can, the
+///   mine) kicks a 10 kg torso piece at the rim by about 6-8 units a second (700 at radius 4.5,
+///   800 at 3.5, step 0.02 s). The bomb blasts every 0.2 s until its wearer's body is gone (about
+///   20 times), so its kick is a quarter of that (150 at radius 5), or the bodies near it would be
+///   thrown off the field blast after blast. The bomb's 1000 and the
 ///   petrol can's 800 damage are fixed: either takes any kind's torso past its first wound at once,
 ///   and the bomb's next blast 0.2 s later past the second, so a bomb clears the crowd around it.
 /// - The mine hurts only the piece that stepped on it (10) and throws its fighter; the trap bites
@@ -139,7 +142,7 @@ public static class ArmourTable
     public static readonly DressOffset BombOffset = At(0.3f, 0f);
 
     /// <summary>The worn bomb's blast.</summary>
-    public static readonly BlastRow Bomb = new(Radius: 5f, Force: 600);
+    public static readonly BlastRow Bomb = new(Radius: 5f, Force: 150);
 
     /// <summary>The petrol can's explosion.</summary>
     public static readonly BlastRow PetrolGas = new(Radius: 4.5f, Force: 700);

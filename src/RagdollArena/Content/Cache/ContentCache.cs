@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace RagdollArena.Content.Cache;
 
 /// <summary>
@@ -14,7 +16,8 @@ namespace RagdollArena.Content.Cache;
 public static class ContentCache
 {
     private static readonly object Gate = new();
-    private static readonly Dictionary<(Type Type, object Key), object?> Built = new();
+    // Read without the lock (a copy asks for its pictures on every hit); written only under it.
+    private static readonly ConcurrentDictionary<(Type Type, object Key), object?> Built = new();
     private static readonly HashSet<(Type Type, object Key)> Building = new();
 
     /// <summary>
@@ -24,6 +27,7 @@ public static class ContentCache
     public static T Get<T>(object key, Func<T> build)
     {
         var k = (typeof(T), key);
+        if (Built.TryGetValue(k, out var ready)) return (T)ready!;
         lock (Gate)
         {
             if (Built.TryGetValue(k, out var found)) return (T)found!;
@@ -44,11 +48,5 @@ public static class ContentCache
     }
 
     /// <summary>How many values have been built so far.</summary>
-    public static int Count
-    {
-        get
-        {
-            lock (Gate) return Built.Count;
-        }
-    }
+    public static int Count => Built.Count;
 }

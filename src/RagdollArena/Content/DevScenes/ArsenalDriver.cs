@@ -9,9 +9,9 @@ namespace RagdollArena.Content.DevScenes;
 
 /// <summary>
 /// Keys of the arsenal scene. Tab switches the side; 1-4 place a Ragdoll, Android, Bambo or Bone;
-/// M places the next melee weapon, G the next gun, A the next armour set, S the next shield, X the
-/// next blast head gear, B a bomb, P a petrol can, L a land mine and T a trap (each press takes the
-/// next item of its key); Enter presses the battle button; Backspace clears both sides. Items are
+/// M places the next melee weapon, G the next gun, R the next armour set (A is the fighters' own
+/// debug key), S the next shield, X the next blast head gear, B a bomb, P a petrol can, L a land
+/// mine and T a trap (each press takes the next item of its key); Enter presses the battle button; Backspace clears both sides. Items are
 /// registered and announced to the side's fighters as placement does.
 /// </summary>
 public sealed class ArsenalDriver : Component
@@ -33,7 +33,7 @@ public sealed class ArsenalDriver : Component
     [
         new(Key.M, "melee", ItemTable.Rows.Where(r => r.Category == ItemCategory.Melee).ToArray(), (m, l) => l ? m.m_FindStab_L : m.m_FindStab_R),
         new(Key.G, "gun", ItemTable.Rows.Where(r => r.Category == ItemCategory.Ranged).ToArray(), (m, l) => l ? m.m_FindGun_L : m.m_FindGun_R),
-        new(Key.A, "armour", ItemTable.Rows.Where(r => r.Category == ItemCategory.Armour).ToArray(), (m, l) => l ? m.m_FindArmor_L : m.m_FindArmor_R),
+        new(Key.R, "armour", ItemTable.Rows.Where(r => r.Category == ItemCategory.Armour).ToArray(), (m, l) => l ? m.m_FindArmor_L : m.m_FindArmor_R),
         new(Key.S, "shield", ItemTable.Rows.Where(r => r.Category == ItemCategory.Shield).ToArray(), (m, l) => l ? m.m_FindShile_L : m.m_FindShile_R),
         new(Key.X, "head gear", Rows("A_XmenBlast", "A_CameraBlast", "A_SpeakerBlast"), (m, l) => l ? m.m_FindXmen_L : m.m_FindXmen_R),
         new(Key.B, "bomb", Rows("A_Bomb"), (m, l) => l ? m.m_FindBomb_L : m.m_FindBomb_R),

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RagdollArena.Equipment;
 using RagdollArena.Platform.Rendering;
 using static RagdollArena.Content.Weapons.Canvas;
 using C = RagdollArena.Content.Weapons.WeaponPalette;
@@ -9,38 +8,25 @@ namespace RagdollArena.Content.Weapons;
 /// <summary>Paints the guns and throwing weapons, barrel along +x, grip at the pivot.</summary>
 public static class GunArt
 {
-    /// <summary>The look of a ranged weapon.</summary>
-    public static GunLook Paint(ItemTypeRanged kind) => kind switch
-    {
-        ItemTypeRanged.Piston => Pistol(),
-        ItemTypeRanged.Rifle => Rifle(),
-        ItemTypeRanged.Machine => MachineGun(),
-        ItemTypeRanged.Sniper => Sniper(),
-        ItemTypeRanged.Shotgun => Shotgun("shotgun", C.Wood, drum: false),
-        ItemTypeRanged.ShotgunAuto => Shotgun("shotgunAuto", C.Gunmetal, drum: true),
-        ItemTypeRanged.Cross => Crossbow(),
-        ItemTypeRanged.Bow => Bow(),
-        ItemTypeRanged.Flame => FlameThrower(),
-        ItemTypeRanged.Magic => MagicStaff(),
-        ItemTypeRanged.Ninja => Stars(),
-        ItemTypeRanged.Sonic => Sonic(),
-        ItemTypeRanged.Tesla => Tesla(),
-        ItemTypeRanged.XM25 => Xm25(),
-        ItemTypeRanged.Rocket => RocketLauncher(),
-        ItemTypeRanged.bzk => Bazooka(),
-        ItemTypeRanged.Stone => Loaded("stone", ProjectileArt.Paint(ItemTypeRanged.Stone).Sprite, 10, 10),
-        ItemTypeRanged.Javalin => Loaded("javelin", ProjectileArt.Paint(ItemTypeRanged.Javalin).Sprite, 10, 10),
-        ItemTypeRanged.grenade => Loaded("grenade", ProjectileArt.Paint(ItemTypeRanged.grenade).Sprite, 10, 10),
-        ItemTypeRanged.hatche => Hatchet(),
-        _ => Pistol(),
-    };
+    // The guns' and throwing weapons' looks, one painter each; the gun rows name theirs.
+
+    public static GunLook PumpShotgun() => Shotgun("shotgun", C.Wood, drum: false);
+
+    public static GunLook AutoShotgun() => Shotgun("shotgunAuto", C.Gunmetal, drum: true);
+
+    public static GunLook StoneInHand() => Loaded("stone", ProjectileArt.Stone().Sprite, 10, 10);
+
+    public static GunLook JavelinInHand() => Loaded("javelin", ProjectileArt.Javelin().Sprite, 10, 10);
+
+    public static GunLook GrenadeInHand() => Loaded("grenade", ProjectileArt.Grenade().Sprite, 10, 10);
+
 
     private static Vector2 U(float px, float py, Canvas c, float gx, float gy) => new Vector2(px - gx, py - gy) / PixelsPerUnit;
 
     private static GunLook Gun(Canvas c, float gx, float gy, float mx, float my, Sprite? loaded = null, float lx = 0, float ly = 0) =>
         new(c.Done(gx, gy), U(mx, my, c, gx, gy), loaded, U(lx, ly, c, gx, gy));
 
-    private static GunLook Pistol()
+    public static GunLook Pistol()
     {
         var c = new Canvas(28, 18, "pistol");
         c.Poly(C.Gunmetal, V(3, 10), V(10, 10), V(9, 1), V(3, 1));
@@ -50,7 +36,7 @@ public static class GunArt
         return Gun(c, 6, 6, 28, 12.5f);
     }
 
-    private static GunLook Rifle()
+    public static GunLook Rifle()
     {
         var c = new Canvas(66, 22, "rifle");
         c.Poly(C.Wood, V(0, 6), V(18, 10), V(18, 15), V(0, 15));
@@ -61,7 +47,7 @@ public static class GunArt
         return Gun(c, 22, 8, 66, 13);
     }
 
-    private static GunLook MachineGun()
+    public static GunLook MachineGun()
     {
         var c = new Canvas(78, 26, "machineGun");
         c.Poly(C.Gunmetal, V(0, 8), V(14, 11), V(14, 18), V(0, 18));
@@ -75,7 +61,7 @@ public static class GunArt
         return Gun(c, 19, 8, 78, 14.5f);
     }
 
-    private static GunLook Sniper()
+    public static GunLook Sniper()
     {
         var c = new Canvas(88, 24, "sniper");
         c.Poly(C.Olive, V(0, 5), V(22, 9), V(22, 14), V(0, 14));
@@ -99,18 +85,18 @@ public static class GunArt
         return Gun(c, 22, 8, 70, 14.7f);
     }
 
-    private static GunLook Crossbow()
+    public static GunLook Crossbow()
     {
         var c = new Canvas(58, 38, "cross");
         c.Poly(C.Wood, V(0, 14), V(44, 16), V(44, 22), V(0, 20));
         c.Poly(C.WoodDark, V(12, 15), V(18, 15), V(16, 8), V(11, 8));
         c.Line(34, 19, 42, 36, 1f, C.Outline).Line(34, 19, 42, 2, 1f, C.Outline);
         c.Shade(Shape.Capsule(V(44, 19), V(50, 34), 2f), C.Iron).Shade(Shape.Capsule(V(44, 19), V(50, 4), 2f), C.Iron);
-        var bolt = ProjectileArt.Paint(ItemTypeRanged.Cross).Sprite;
+        var bolt = ProjectileArt.CrossbowBolt().Sprite;
         return Gun(c, 14, 12, 56, 19, bolt, 44, 20);
     }
 
-    private static GunLook Bow()
+    public static GunLook Bow()
     {
         var c = new Canvas(22, 66, "bow");
         var pts = new Vector2[13];
@@ -123,11 +109,11 @@ public static class GunArt
         for (int i = 1; i < pts.Length; i++) c.Line(pts[i - 1].X, pts[i - 1].Y, pts[i].X, pts[i].Y, 2.8f, C.Wood);
         c.Line(6, 3, 6, 63, 1f, C.White.WithAlpha(0.85f));
         c.Box(15, 28, 5, 10, C.Leather, 1.5f);
-        var arrow = ProjectileArt.Paint(ItemTypeRanged.Bow).Sprite;
+        var arrow = ProjectileArt.BowArrow().Sprite;
         return Gun(c, 17, 33, 20, 33, arrow, 12, 33);
     }
 
-    private static GunLook FlameThrower()
+    public static GunLook FlameThrower()
     {
         var c = new Canvas(72, 28, "flame");
         c.Box(4, 2, 30, 11, C.Red, 5f).Line(8, 10, 30, 10, 1f, C.White.WithAlpha(0.5f));
@@ -137,7 +123,7 @@ public static class GunArt
         return Gun(c, 18, 10, 72, 17);
     }
 
-    private static GunLook MagicStaff()
+    public static GunLook MagicStaff()
     {
         var c = new Canvas(72, 22, "magicStaff");
         c.Box(0, 9, 58, 4, C.WoodDark, 2f);
@@ -147,16 +133,16 @@ public static class GunArt
         return Gun(c, 22, 11, 70, 11);
     }
 
-    private static GunLook Stars()
+    public static GunLook Stars()
     {
         var c = new Canvas(22, 22, "ninja");
         c.Box(2, 2, 18, 12, new Color(0.15f, 0.15f, 0.2f), 4f);
         c.Line(4, 10, 18, 10, 1f, C.Red);
-        var star = ProjectileArt.Paint(ItemTypeRanged.Ninja).Sprite;
+        var star = ProjectileArt.Star().Sprite;
         return Gun(c, 11, 8, 16, 14, star, 11, 15);
     }
 
-    private static GunLook Sonic()
+    public static GunLook Sonic()
     {
         var c = new Canvas(54, 28, "sonic");
         c.Poly(C.Gunmetal, V(6, 12), V(14, 12), V(12, 2), V(5, 2));
@@ -166,7 +152,7 @@ public static class GunArt
         return Gun(c, 9, 8, 54, 15);
     }
 
-    private static GunLook Tesla()
+    public static GunLook Tesla()
     {
         var c = new Canvas(58, 28, "tesla");
         c.Poly(C.Gunmetal, V(8, 11), V(15, 11), V(13, 2), V(7, 2));
@@ -178,7 +164,7 @@ public static class GunArt
         return Gun(c, 11, 7, 58, 14.5f);
     }
 
-    private static GunLook Xm25()
+    public static GunLook Xm25()
     {
         var c = new Canvas(62, 24, "xm25");
         c.Poly(new Color(0.55f, 0.5f, 0.38f), V(0, 4), V(20, 8), V(20, 16), V(0, 16));
@@ -189,7 +175,7 @@ public static class GunArt
         return Gun(c, 24, 5, 62, 12.5f);
     }
 
-    private static GunLook RocketLauncher()
+    public static GunLook RocketLauncher()
     {
         var c = new Canvas(72, 24, "rocket");
         c.Box(0, 8, 66, 10, C.SteelDark, 4f).Box(60, 7, 8, 12, C.Iron, 2f);
@@ -199,7 +185,7 @@ public static class GunArt
         return Gun(c, 28, 6, 72, 13);
     }
 
-    private static GunLook Bazooka()
+    public static GunLook Bazooka()
     {
         var c = new Canvas(86, 22, "bzk");
         c.Box(0, 7, 64, 8, C.Olive, 3f).Box(0, 5.5f, 6, 11, C.Olive.Shade(0.8f), 2f);
@@ -209,7 +195,7 @@ public static class GunArt
         return Gun(c, 30, 5, 86, 11);
     }
 
-    private static GunLook Hatchet()
+    public static GunLook Hatchet()
     {
         var h = ProjectileArt.PaintHatchet("hatchet_held");
         return new GunLook(h, new Vector2(0.6f, 0.2f), null, Vector2.Zero);

@@ -1,4 +1,3 @@
-using RagdollArena.Equipment;
 using RagdollArena.Platform.Rendering;
 using static RagdollArena.Content.Weapons.Canvas;
 using C = RagdollArena.Content.Weapons.WeaponPalette;
@@ -11,32 +10,20 @@ namespace RagdollArena.Content.Weapons;
 /// </summary>
 public static class MeleeArt
 {
-    /// <summary>The look of a placeable melee weapon.</summary>
-    public static WeaponLook Paint(ItemTypeStabbing kind) => kind switch
-    {
-        ItemTypeStabbing.Woonden => Sword("woon", 54, C.Wood, C.WoodDark, C.WoodDark, blunt: true),
-        ItemTypeStabbing.Sword => Sword("sword", 60, C.Steel, C.Leather, C.Gold, blunt: false),
-        ItemTypeStabbing.Knife => Knife(),
-        ItemTypeStabbing.Axe => Axe(),
-        ItemTypeStabbing.Hammer => Hammer(),
-        ItemTypeStabbing.Mace => Mace(),
-        ItemTypeStabbing.Pike => Pike(),
-        ItemTypeStabbing.Pollase => Pollaxe(),
-        ItemTypeStabbing.PowerPan => Pan(),
-        ItemTypeStabbing.Scissor => Scissors(),
-        ItemTypeStabbing.Shovel => Shovel(),
-        ItemTypeStabbing.Stormbreaker => Stormbreaker(),
-        ItemTypeStabbing.ChainSword => ChainSword(),
-        ItemTypeStabbing.ChainSaw => ChainSaw(),
-        ItemTypeStabbing.LightBlue => LightSword("lightBlue", new Color(0.3f, 0.7f, 1f)),
-        ItemTypeStabbing.LightRed => LightSword("lightRed", new Color(1f, 0.25f, 0.2f)),
-        ItemTypeStabbing.Arbiter => Glaive("arbiter"),
-        ItemTypeStabbing.Cerberus => Trident(),
-        ItemTypeStabbing.Dual_Sword => CrossedSwords(),
-        ItemTypeStabbing.Ruyi => Staff("ruyi"),
-        ItemTypeStabbing.ICE => IceSword(),
-        _ => Sword("point", 40, C.Iron, C.Leather, C.Iron, blunt: true),
-    };
+    // The placeable weapons' looks, one painter each; the weapon rows name theirs.
+
+    public static WeaponLook WoodenSword() => Sword("woon", 54, C.Wood, C.WoodDark, C.WoodDark, blunt: true);
+
+    public static WeaponLook SteelSword() => Sword("sword", 60, C.Steel, C.Leather, C.Gold, blunt: false);
+
+    public static WeaponLook LightBlueSword() => LightSword("lightBlue", new Color(0.3f, 0.7f, 1f));
+
+    public static WeaponLook LightRedSword() => LightSword("lightRed", new Color(1f, 0.25f, 0.2f));
+
+    public static WeaponLook Arbiter() => Glaive("arbiter");
+
+    public static WeaponLook Ruyi() => Staff("ruyi");
+
 
     /// <summary>One of the pair of short swords put into the hands for the dual swords.</summary>
     public static WeaponLook DressSword() => Sword("stab_Woon", 44, C.Steel, C.Red, C.Gold, blunt: false);
@@ -59,7 +46,7 @@ public static class MeleeArt
         return c.Done(7, 7);
     }
 
-    private static WeaponLook Knife()
+    public static WeaponLook Knife()
     {
         var c = new Canvas(28, 12, "knife");
         c.Box(0, 3.5f, 11, 4.5f, C.WoodDark, 1.5f).Line(3, 5.7f, 3, 5.8f, 1.3f, C.Steel).Line(7, 5.7f, 7, 5.8f, 1.3f, C.Steel);
@@ -68,7 +55,7 @@ public static class MeleeArt
         return c.Done(5, 6);
     }
 
-    private static WeaponLook Axe()
+    public static WeaponLook Axe()
     {
         var c = new Canvas(56, 30, "axe");
         c.Box(0, 13, 50, 4, C.Wood, 2f);
@@ -77,7 +64,7 @@ public static class MeleeArt
         return c.Done(8, 15);
     }
 
-    private static WeaponLook Hammer()
+    public static WeaponLook Hammer()
     {
         var c = new Canvas(56, 30, "hammer");
         c.Box(0, 13, 44, 4, C.Wood, 2f).Box(0, 12.5f, 10, 5, C.Leather, 1.5f);
@@ -86,7 +73,7 @@ public static class MeleeArt
         return c.Done(6, 15);
     }
 
-    private static WeaponLook Mace()
+    public static WeaponLook Mace()
     {
         var c = new Canvas(56, 26, "mace");
         c.Box(0, 11, 40, 4, C.WoodDark, 2f).Box(0, 10.5f, 10, 5, C.Leather, 1.5f);
@@ -99,7 +86,7 @@ public static class MeleeArt
         return c.Done(6, 13);
     }
 
-    private static WeaponLook Pike()
+    public static WeaponLook Pike()
     {
         var c = new Canvas(104, 14, "pike");
         c.Box(0, 5.5f, 88, 3, C.Wood, 1.5f);
@@ -109,7 +96,7 @@ public static class MeleeArt
         return c.Done(28, 7);
     }
 
-    private static WeaponLook Pollaxe()
+    public static WeaponLook Pollaxe()
     {
         var c = new Canvas(98, 32, "pollase");
         c.Box(0, 14.5f, 86, 3, C.WoodDark, 1.5f);
@@ -120,7 +107,7 @@ public static class MeleeArt
         return c.Done(30, 16);
     }
 
-    private static WeaponLook Pan()
+    public static WeaponLook Pan()
     {
         var c = new Canvas(52, 28, "powerPan");
         c.Box(0, 12, 25, 4.5f, C.Gunmetal, 2f).Box(0, 11.5f, 9, 5.5f, C.Red, 2f);
@@ -129,7 +116,7 @@ public static class MeleeArt
         return c.Done(5, 14);
     }
 
-    private static WeaponLook Scissors()
+    public static WeaponLook Scissors()
     {
         var c = new Canvas(46, 22, "scissors");
         c.Poly(C.Steel, V(14, 9), V(46, 14), V(14, 13));
@@ -167,7 +154,7 @@ public static class MeleeArt
         return c.Done(ScissorScrew.X, ScissorScrew.Y);
     }
 
-    private static WeaponLook Shovel()
+    public static WeaponLook Shovel()
     {
         var c = new Canvas(66, 22, "shovel");
         c.Box(0, 4, 3, 14, C.WoodDark, 1f).Box(2, 9.5f, 44, 3, C.Wood, 1.5f);
@@ -177,7 +164,7 @@ public static class MeleeArt
         return c.Done(10, 11);
     }
 
-    private static WeaponLook Stormbreaker()
+    public static WeaponLook Stormbreaker()
     {
         var c = new Canvas(64, 34, "stormbreaker");
         c.Box(0, 15, 56, 4, C.Wood, 2f);
@@ -189,7 +176,7 @@ public static class MeleeArt
         return c.Done(9, 17);
     }
 
-    private static WeaponLook ChainSword()
+    public static WeaponLook ChainSword()
     {
         var c = new Canvas(62, 16, "chainSword");
         c.Box(0, 6, 13, 4, C.Gunmetal, 1.5f).Box(12, 2, 4, 12, C.Red, 1f);
@@ -199,7 +186,7 @@ public static class MeleeArt
         return c.Done(6, 8);
     }
 
-    private static WeaponLook ChainSaw()
+    public static WeaponLook ChainSaw()
     {
         var c = new Canvas(72, 30, "chainSaw");
         c.Box(24, 10, 46, 10, C.SteelDark, 5f);
@@ -237,7 +224,7 @@ public static class MeleeArt
         return c.Done(30, 13);
     }
 
-    private static WeaponLook Trident()
+    public static WeaponLook Trident()
     {
         var c = new Canvas(82, 38, "cerberus");
         c.Box(0, 17, 56, 4, C.Gunmetal, 2f).Line(14, 19, 28, 19, 3.2f, C.Red);
@@ -257,7 +244,7 @@ public static class MeleeArt
         }
     }
 
-    private static WeaponLook CrossedSwords()
+    public static WeaponLook CrossedSwords()
     {
         var c = new Canvas(44, 44, "dual_sword");
         foreach (var sign in new[] { 1f, -1f })
@@ -282,7 +269,7 @@ public static class MeleeArt
 
     private static WeaponLook Staff(string name) => StaffCanvas(name).Done(30, 6);
 
-    private static WeaponLook IceSword()
+    public static WeaponLook IceSword()
     {
         var c = new Canvas(62, 18, "ice");
         c.Box(0, 7, 13, 4, C.IceDeep, 1.5f).Poly(C.Ice, V(12, 2), V(16, 9), V(12, 16));

@@ -1,4 +1,3 @@
-using RagdollArena.Equipment;
 using RagdollArena.Platform.Rendering;
 using static RagdollArena.Content.Weapons.Canvas;
 using C = RagdollArena.Content.Weapons.WeaponPalette;
@@ -8,30 +7,30 @@ namespace RagdollArena.Content.Weapons;
 /// <summary>Paints the projectiles (pointing along +x, pivot at the centre) and the weapon effects.</summary>
 public static class ProjectileArt
 {
-    /// <summary>The look of the projectile a ranged kind fires.</summary>
-    public static WeaponLook Paint(ItemTypeRanged kind) => kind switch
-    {
-        ItemTypeRanged.Cross => Arrow("bolt", 30, 5),
-        ItemTypeRanged.Bow => Arrow("arrow", 42, 6),
-        ItemTypeRanged.Flame => Flame(),
-        ItemTypeRanged.Javalin => Javelin(),
-        ItemTypeRanged.hatche => PaintHatchet("hatchet"),
-        ItemTypeRanged.Machine => Bullet("machineBullet", 8, 3, C.Gold),
-        ItemTypeRanged.Magic => Orb("magicBolt", C.Purple, 7),
-        ItemTypeRanged.Ninja => Star(),
-        ItemTypeRanged.Piston => Bullet("pistolBullet", 7, 4, C.Gold),
-        ItemTypeRanged.Rifle => Bullet("rifleBullet", 9, 3, C.Gold),
-        ItemTypeRanged.Rocket => Rocket("rocketShell", C.SteelDark, C.Red),
-        ItemTypeRanged.Shotgun or ItemTypeRanged.ShotgunAuto => Pellet(),
-        ItemTypeRanged.Sniper => Bullet("sniperBullet", 14, 3, C.White),
-        ItemTypeRanged.Sonic => Wave(),
-        ItemTypeRanged.Stone => Stone(),
-        ItemTypeRanged.Tesla => Bolt(),
-        ItemTypeRanged.XM25 => Bullet("xm25Shell", 10, 6, C.Olive),
-        ItemTypeRanged.bzk => Rocket("bzkRocket", C.Olive, C.Olive.Lighter(0.3f)),
-        ItemTypeRanged.grenade => Grenade(),
-        _ => Bullet("bullet", 7, 4, C.Gold),
-    };
+    // The projectiles' looks, one painter each; the gun rows name theirs.
+
+    public static WeaponLook CrossbowBolt() => Arrow("bolt", 30, 5);
+
+    public static WeaponLook BowArrow() => Arrow("arrow", 42, 6);
+
+    public static WeaponLook Hatchet() => PaintHatchet("hatchet");
+
+    public static WeaponLook MachineBullet() => Bullet("machineBullet", 8, 3, C.Gold);
+
+    public static WeaponLook MagicBolt() => Orb("magicBolt", C.Purple, 7);
+
+    public static WeaponLook PistolBullet() => Bullet("pistolBullet", 7, 4, C.Gold);
+
+    public static WeaponLook RifleBullet() => Bullet("rifleBullet", 9, 3, C.Gold);
+
+    public static WeaponLook RocketShell() => Rocket("rocketShell", C.SteelDark, C.Red);
+
+    public static WeaponLook SniperBullet() => Bullet("sniperBullet", 14, 3, C.White);
+
+    public static WeaponLook Xm25Shell() => Bullet("xm25Shell", 10, 6, C.Olive);
+
+    public static WeaponLook BzkRocket() => Rocket("bzkRocket", C.Olive, C.Olive.Lighter(0.3f));
+
 
     private static WeaponLook Bullet(string name, int length, int thickness, Color c0)
     {
@@ -41,7 +40,7 @@ public static class ProjectileArt
         return c.Done(length + 4, (thickness + 2) / 2f);
     }
 
-    private static WeaponLook Pellet()
+    public static WeaponLook Pellet()
     {
         var c = new Canvas(6, 6, "pellet");
         c.Circle(3, 3, 2.5f, C.Iron);
@@ -58,7 +57,7 @@ public static class ProjectileArt
         return c.Centered();
     }
 
-    private static WeaponLook Javelin()
+    public static WeaponLook Javelin()
     {
         var c = new Canvas(80, 8, "javelin");
         c.Box(0, 3, 68, 2.5f, C.Wood, 1f).Line(30, 4.2f, 38, 4.2f, 2.6f, C.Leather);
@@ -84,7 +83,7 @@ public static class ProjectileArt
         return c.Centered();
     }
 
-    private static WeaponLook Star()
+    public static WeaponLook Star()
     {
         var c = new Canvas(16, 16, "star");
         var pts = new System.Numerics.Vector2[8];
@@ -108,7 +107,7 @@ public static class ProjectileArt
         return c.Centered();
     }
 
-    private static WeaponLook Wave()
+    public static WeaponLook Wave()
     {
         var c = new Canvas(14, 30, "sonicWave");
         for (int i = 0; i < 3; i++)
@@ -120,7 +119,7 @@ public static class ProjectileArt
         return c.Centered();
     }
 
-    private static WeaponLook Stone()
+    public static WeaponLook Stone()
     {
         var c = new Canvas(12, 11, "stone");
         c.Poly(C.Stone, V(1, 4), V(4, 1), V(9, 1), V(11, 5), V(9, 10), V(3, 10));
@@ -128,7 +127,7 @@ public static class ProjectileArt
         return c.Centered();
     }
 
-    private static WeaponLook Bolt()
+    public static WeaponLook Bolt()
     {
         var c = new Canvas(26, 12, "teslaBolt");
         var zig = new[] { V(1, 6), V(6, 10), V(11, 2), V(16, 10), V(21, 3), V(25, 6) };
@@ -137,7 +136,7 @@ public static class ProjectileArt
         return c.Centered();
     }
 
-    private static WeaponLook Grenade()
+    public static WeaponLook Grenade()
     {
         var c = new Canvas(12, 15, "grenade");
         c.Shade(Shape.Ellipse(V(6, 6), V(5, 5.5f)), new Color(0.3f, 0.42f, 0.2f));
@@ -146,7 +145,7 @@ public static class ProjectileArt
         return c.Centered();
     }
 
-    private static WeaponLook Flame()
+    public static WeaponLook Flame()
     {
         var c = new Canvas(64, 28, "flame");
         c.Glow(Shape.Ellipse(V(36, 14), V(28, 12)), Brush.Radial(V(12, 14), 52f, C.Orange.WithAlpha(0.9f), C.Red.WithAlpha(0f)));

@@ -1,5 +1,6 @@
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
+using RagdollArena.Platform.Audio;
 
 namespace RagdollArena.Content.Weapons;
 
@@ -10,6 +11,8 @@ namespace RagdollArena.Content.Weapons;
 /// </summary>
 /// <param name="Item">The item whose template fields the row fills.</param>
 /// <param name="Kind">The weapon kind its copies carry.</param>
+/// <param name="Art">Its look (and the loaded projectile drawn on it, if any).</param>
+/// <param name="ShotArt">The look of its projectile.</param>
 /// <param name="Time">Fire period (<c>time</c>): period, first delay or pause between bursts, by kind.</param>
 /// <param name="Limit">Burst bound (<c>limit</c>): a burst fires one shot fewer.</param>
 /// <param name="BulletSpeed">Projectile speed.</param>
@@ -23,10 +26,13 @@ namespace RagdollArena.Content.Weapons;
 /// <param name="ThrowAngle">Angle a thrown projectile's template sets for itself (0: none).</param>
 /// <param name="Fire">Which firing path the controller takes.</param>
 /// <param name="MuzzleFlash">The gun shows a flash at its muzzle when it fires.</param>
+/// <param name="FireSound">Its own fire sound, or the swish of a throw.</param>
 /// <param name="LoopedSound">The fire sound loops from a burst's first shot to its last (the burst guns' rattle).</param>
 public sealed record RangedRow(
     ItemRow Item,
     ItemTypeRanged Kind,
+    Func<GunLook> Art,
+    Func<WeaponLook> ShotArt,
     float Time,
     int Limit,
     float BulletSpeed,
@@ -40,4 +46,5 @@ public sealed record RangedRow(
     float ThrowAngle = 0f,
     FirePath Fire = FirePath.Shoot,
     bool MuzzleFlash = true,
+    Func<SoundSynth, AudioClip>? FireSound = null,
     bool LoopedSound = false);

@@ -77,8 +77,8 @@ public static class WeaponCatalogue
     /// <summary>The template of a melee weapon for a side.</summary>
     public static Template Melee(MeleeRow row, bool left)
     {
-        var look = Look("melee." + row.Kind, () => MeleeArt.Paint(row.Kind));
-        var swing = WeaponSounds.Swing(row.Kind, row.Mass);
+        var look = Look("melee." + row.Kind, row.Art);
+        var swing = WeaponSounds.Swing(row);
         return new Template(row.Item.Template(left).Name, root =>
         {
             root.Tag = Tags.StabbingSeek(left);
@@ -185,9 +185,9 @@ public static class WeaponCatalogue
     /// <summary>The template of a gun or throwing weapon for a side.</summary>
     public static Template Ranged(RangedRow row, bool left)
     {
-        var gl = ContentCache.Get(("weapon.gun", row.Kind), () => GunArt.Paint(row.Kind));
+        var gl = ContentCache.Get(("weapon.gun", row.Kind), row.Art);
         var flash = Look("flash", ProjectileArt.MuzzleFlash);
-        var fire = WeaponSounds.Fire(row.Kind);
+        var fire = WeaponSounds.Fire(row);
         var shotL = Projectile(row.Kind, true);
         var shotR = Projectile(row.Kind, false);
         return new Template(row.Item.Template(left).Name, root =>
@@ -260,7 +260,7 @@ public static class WeaponCatalogue
 
     private static Template MakeProjectile(RangedRow row, bool left)
     {
-        var look = Look("shot." + row.Kind, () => ProjectileArt.Paint(row.Kind));
+        var look = Look("shot." + row.Kind, row.ShotArt);
         var kind = row.Kind;
         string name = "shot." + kind + (left ? ".L" : ".R");
         var dustT = Dust;

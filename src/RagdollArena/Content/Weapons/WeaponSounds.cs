@@ -1,4 +1,3 @@
-using RagdollArena.Equipment;
 using RagdollArena.Platform.Audio;
 using RagdollArena.Content.Cache;
 
@@ -16,31 +15,48 @@ public static class WeaponSounds
     // The synthesiser keeps state between clips; the content cache builds one clip at a time.
     private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make) => ContentCache.Get(("sound", key), () => make(Synth));
 
-    /// <summary>The swing sound of a melee weapon.</summary>
-    public static AudioClip Swing(ItemTypeStabbing kind, float mass) => Get("swing." + kind, s => kind switch
-    {
-        ItemTypeStabbing.ChainSaw or ItemTypeStabbing.ChainSword => Buzz(s, kind == ItemTypeStabbing.ChainSaw ? 70f : 110f),
-        ItemTypeStabbing.LightBlue or ItemTypeStabbing.LightRed => Hum(s, kind == ItemTypeStabbing.LightBlue ? 140f : 120f),
-        _ => s.Swish(0.18f + 0.12f * mass, 1.6f - 0.5f * mass, (int)kind, "swing." + kind),
-    });
+    /// <summary>The swing sound of a melee weapon: its row's own, else a swish that a heavier weapon pitches lower and draws out.</summary>
+    public static AudioClip Swing(MeleeRow row) => Get("swing." + row.Kind, s =>
+        row.Swing?.Invoke(s) ?? s.Swish(0.18f + 0.12f * row.Mass, 1.6f - 0.5f * row.Mass, (int)row.Kind, "swing." + row.Kind));
 
-    /// <summary>The fire sound of a ranged weapon.</summary>
-    public static AudioClip Fire(ItemTypeRanged kind) => Get("fire." + kind, s => kind switch
-    {
-        ItemTypeRanged.Machine => Rattle(s, 0.9f),
-        ItemTypeRanged.Rifle => Rattle(s, 1.1f),
-        ItemTypeRanged.Piston => s.Shot(0.8f, 1.2f, 0.25f, 1, "fire.pistol"),
-        ItemTypeRanged.Sniper => s.Shot(1.6f, 0.8f, 0.5f, 2, "fire.sniper"),
-        ItemTypeRanged.Shotgun or ItemTypeRanged.ShotgunAuto => s.Shot(2f, 0.7f, 0.45f, 3, "fire.shotgun"),
-        ItemTypeRanged.XM25 => s.Thump(110f, 0.3f, 4, "fire.xm25"),
-        ItemTypeRanged.Rocket or ItemTypeRanged.bzk => Whoosh(s, 0.6f, 0.6f, "fire.rocket"),
-        ItemTypeRanged.Flame => Whoosh(s, 0.9f, 1.2f, "fire.flame"),
-        ItemTypeRanged.Magic => s.Blip(500f, 0.35f, 1400f, 5, "fire.magic"),
-        ItemTypeRanged.Tesla => Zap(s),
-        ItemTypeRanged.Sonic => s.Blip(220f, 0.4f, 60f, 6, "fire.sonic"),
-        ItemTypeRanged.Bow or ItemTypeRanged.Cross => Twang(s, kind == ItemTypeRanged.Cross ? 1.4f : 1f),
-        _ => s.Swish(0.22f, 1.2f, 7, "fire.throw"),
-    });
+    /// <summary>The fire sound of a ranged weapon: its row's own, else the swish of a throw.</summary>
+    public static AudioClip Fire(RangedRow row) => Get("fire." + row.Kind, s => row.FireSound?.Invoke(s) ?? s.Swish(0.22f, 1.2f, 7, "fire.throw"));
+
+    // The weapons' own sounds; the weapon rows name theirs.
+
+    public static AudioClip SawBuzz(SoundSynth s) => Buzz(s, 70f);
+
+    public static AudioClip ChainBuzz(SoundSynth s) => Buzz(s, 110f);
+
+    public static AudioClip BlueHum(SoundSynth s) => Hum(s, 140f);
+
+    public static AudioClip RedHum(SoundSynth s) => Hum(s, 120f);
+
+    public static AudioClip MachineRattle(SoundSynth s) => Rattle(s, 0.9f);
+
+    public static AudioClip RifleRattle(SoundSynth s) => Rattle(s, 1.1f);
+
+    public static AudioClip PistolShot(SoundSynth s) => s.Shot(0.8f, 1.2f, 0.25f, 1, "fire.pistol");
+
+    public static AudioClip SniperShot(SoundSynth s) => s.Shot(1.6f, 0.8f, 0.5f, 2, "fire.sniper");
+
+    public static AudioClip ShotgunBlast(SoundSynth s) => s.Shot(2f, 0.7f, 0.45f, 3, "fire.shotgun");
+
+    public static AudioClip Xm25Thump(SoundSynth s) => s.Thump(110f, 0.3f, 4, "fire.xm25");
+
+    public static AudioClip RocketWhoosh(SoundSynth s) => Whoosh(s, 0.6f, 0.6f, "fire.rocket");
+
+    public static AudioClip FlameWhoosh(SoundSynth s) => Whoosh(s, 0.9f, 1.2f, "fire.flame");
+
+    public static AudioClip MagicBlip(SoundSynth s) => s.Blip(500f, 0.35f, 1400f, 5, "fire.magic");
+
+    public static AudioClip TeslaZap(SoundSynth s) => Zap(s);
+
+    public static AudioClip SonicBlip(SoundSynth s) => s.Blip(220f, 0.4f, 60f, 6, "fire.sonic");
+
+    public static AudioClip BowTwang(SoundSynth s) => Twang(s, 1f);
+
+    public static AudioClip CrossbowTwang(SoundSynth s) => Twang(s, 1.4f);
 
     /// <summary>A bullet's thud on the ground.</summary>
     public static AudioClip Impact() => Get("impact", s => s.Hit(1.4f, 0.15f, 0.8f, 1, "impact"));

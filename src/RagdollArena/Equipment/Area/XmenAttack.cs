@@ -85,6 +85,8 @@ public sealed class XmenAttack : Component
         var end = raycastdetector.Hit ? raycastdetector.Point : start;
         if (Linea.Exists())
         {
+            // No enemy in line: no beam is drawn.
+            Linea.Enabled = raycastdetector.Hit;
             Linea.PositionCount = 2;
             Linea.SetPosition(0, start);
             Linea.SetPosition(1, end);

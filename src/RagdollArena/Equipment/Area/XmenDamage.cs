@@ -15,8 +15,12 @@ public sealed class XmenDamage : Component
     public bool isLeft;
     public int dame;
 
-    /// <summary>Knock-back of each hit on a body part.</summary>
-    public const int HitForce = 1000;
+    /// <summary>
+    /// Knock-back of each hit on a body part. A beam hurts 20 times a second, so its push of 1000 is
+    /// spread over the shots of a second: a steady beam pushes as hard as one blow a second, where
+    /// 1000 a shot would sweep its target off the field.
+    /// </summary>
+    public const int HitForce = 1000 / 20;
 
     private readonly HashSet<Collider2D> hurtThisShot = new();
 

@@ -1,0 +1,260 @@
+using System.Numerics;
+using RagdollArena.Content.Armour;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Layers;
+using RagdollArena.Core;
+using RagdollArena.Equipment.Area;
+using RagdollArena.Fighters;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+using static RagdollArena.Tests.Equipment.Armour.ArmourKit;
+
+namespace RagdollArena.Tests.Equipment.Armour;
+
+/// <summary>Blasts, the bomb's timeline, the mine, the petrol can, the trap and the laser in a stepped physics world.</summary>
+public class AreaAttackTests
+{
+    /// <summary>A box with a recording body part; dynamic without gravity unless it is static.</summary>
+    private static DamageProbe Probe(Engine e, Vector2 at, int layer, bool body = true, float gravity = 0f, Vector2? size = null)
+    {
+        var o = new GameObject(e, "probe") { Layer = layer };
+        o.Transform.Position = at;
+        if (body)
+        {
+            var rb = o.AddComponent<Rigidbody2D>();
+            rb.GravityScale = gravity;
+            rb.Mass = 1f;
+        }
+        o.AddComponent<BoxCollider2D>().Size = size ?? new Vector2(0.4f, 0.4f);
+        return o.AddComponent<DamageProbe>();
+    }
+
+    private static BombAttack Bomb(Engine e, Vector2 at, int mask, float radius = 5f, int force = 100)
+    {
+        var o = new GameObject(e, "bomb");
+        o.Transform.Position = at;
+        var b = o.AddComponent<BombAttack>();
+        b.layerPoint = mask;
+        b.fieldoImpact = radius;
+        b.force = force;
+        return b;
+    }
+
+    [Fact]
+    public void A_blast_pushes_twice_as_hard_twice_as_far_hurts_everything_in_range_and_skips_what_is_not_on_its_mask()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var near = Probe(e, new Vector2(1f, 20f), GameLayers.BodyLeft);
+        var far = Probe(e, new Vector2(2f, 20f), GameLayers.BodyLeft);
+        var other = Probe(e, new Vector2(-1.5f, 20f), GameLayers.BodyRight);
+        var wall = Probe(e, new Vector2(-1f, 19f), GameLayers.BodyLeft, body: false);
+        var beyond = Probe(e, new Vector2(8f, 20f), GameLayers.BodyLeft);
+        var bomb = Bomb(e, new Vector2(0f, 20f), 1 << GameLayers.BodyLeft);
+        bomb.Enabled = false;   // no timed blasts: this test fires one by hand
+        e.Frame(Frame);
+
+        bomb.Explode();
+        e.Frame(Frame);
+
+        var vNear = near.GetComponent<Rigidbody2D>()!.Velocity;
+        var vFar = far.GetComponent<Rigidbody2D>()!.Velocity;
+        Assert.True(vNear.X > 0f, $"near {vNear}");
+        Assert.Equal(2f, vFar.Length() / vNear.Length(), 1);
+        Assert.Equal(Vector2.Zero, other.GetComponent<Rigidbody2D>()!.Velocity);
+        Assert.Equal(Vector2.Zero, beyond.GetComponent<Rigidbody2D>()!.Velocity);
+        Assert.Equal([BombAttack.BlastDamage], near.Hits.Select(h => h.Damage));
+        Assert.Single(far.Hits);
+        Assert.Single(wall.Hits);       // a collider with no body to push still takes the damage
+        Assert.Empty(other.Hits);
+        Assert.Empty(beyond.Hits);
+    }
+
+    [Fact]
+    public void A_worn_bomb_blasts_one_second_after_it_is_put_on_then_every_fifth_of_a_second_hurting_its_wearer_too()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var c = Fighter(e, FighterKind.Android, true, 0f);
+        var enemy = Probe(e, new Vector2(2f, 4f), GameLayers.BodyRight, body: false);
+        e.RunSeconds(0.3f, Frame);
+        float head = c.Head!.GetComponent<Blance>()!.healthy;
+        float t0 = e.Time.Time;
+        c.Pick_Bomb(BombItem(e, true, new Vector2(30f, 1f)));
+        e.RunSeconds(1.5f, Frame);
+        var times = enemy.Hits.Select(h => h.Time - t0).ToArray();
+        Assert.Equal(3, times.Length);
+        Assert.InRange(times[0], 1f, 1f + 2 * Frame);
+        Assert.InRange(times[1] - times[0], 0.2f - Frame, 0.2f + Frame);
+        Assert.InRange(times[2] - times[1], 0.2f - Frame, 0.2f + Frame);
+        Assert.True(c.Head.GetComponent<Blance>()!.healthy <= head - 3 * BombAttack.BlastDamage + 1f);
+    }
+
+    private static LandMineCollider Mine(Engine e, Vector2 at) =>
+        ArmourCatalogue.LandMine(true).Instantiate(e, at).GetComponent<LandMineCollider>()!;
+
+    [Fact]
+    public void A_mine_under_two_bodies_in_the_same_step_goes_off_once()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var mine = Mine(e, new Vector2(0f, 0.2f));
+        e.RunSeconds(0.5f, Frame);
+        var a = Probe(e, new Vector2(-0.4f, 1.2f), GameLayers.BodyLeft, gravity: 1f);
+        var b = Probe(e, new Vector2(0.4f, 1.2f), GameLayers.BodyRight, gravity: 1f);
+        e.RunSeconds(1f, Frame);
+        Assert.False(mine.GameObject.Exists());
+        Assert.Equal(1, a.Hits.Count + b.Hits.Count);
+        Assert.Equal(ArmourTable.LandMine.Damage, a.Hits.Concat(b.Hits).Single().Damage);
+    }
+
+    [Fact]
+    public void A_mine_throws_the_fighter_who_steps_on_it_and_a_stone_sets_nothing_off()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var mine = Mine(e, new Vector2(0f, 0.2f));
+        var stoneMine = Mine(e, new Vector2(20f, 0.2f));
+        e.RunSeconds(0.5f, Frame);
+        var stone = new GameObject(e, "stone");
+        stone.Transform.Position = new Vector2(20f, 2f);
+        stone.AddComponent<Rigidbody2D>();
+        stone.AddComponent<CircleCollider2D>().Radius = 0.3f;
+        var c = Fighter(e, FighterKind.Ragdoll, true, 0f);
+        c.Transform.Position = new Vector2(0f, 1.5f);
+        c.Die();   // a loose ragdoll: a living fighter's pelvis is held by its walk
+        // The throw shows as one frame's jump of the middle torso's upward speed, well above what the landing gives.
+        float best = 0f, last = 0f;
+        for (int k = 0; k < 90; k++)
+        {
+            e.Frame(Frame);
+            float v = c.Body2!.Velocity.Y;
+            best = MathF.Max(best, v - last);
+            last = v;
+        }
+        Assert.False(mine.GameObject.Exists());
+        Assert.True(best > 4f, $"the middle torso's upward speed rose by {best} at most in a frame");
+        Assert.True(stoneMine.GameObject.Exists());
+    }
+
+    [Fact]
+    public void A_petrol_can_stays_when_hit_by_anything_but_a_body_and_explodes_once_when_bodies_hit_it()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var can = ArmourCatalogue.GasCan(true).Instantiate(e, new Vector2(0f, 1f));
+        e.RunSeconds(0.5f, Frame);
+        var stone = new GameObject(e, "stone");
+        stone.Transform.Position = new Vector2(0f, 4f);
+        stone.AddComponent<Rigidbody2D>();
+        stone.AddComponent<CircleCollider2D>().Radius = 0.3f;
+        e.RunSeconds(1f, Frame);
+        Assert.True(can.Exists());
+
+        var bystander = Probe(e, new Vector2(3f, 1f), GameLayers.BodyLeft, body: false);
+        var a = Probe(e, new Vector2(-0.3f, 4f), GameLayers.BodyLeft, gravity: 1f);
+        var b = Probe(e, new Vector2(0.3f, 4f), GameLayers.BodyRight, gravity: 1f);
+        e.RunSeconds(1.5f, Frame);
+        Assert.False(can.Exists());
+        Assert.Equal([PetroGas.BlastDamage], bystander.Hits.Select(h => h.Damage));
+    }
+
+    [Fact]
+    public void A_trap_bites_its_first_victim_once_holds_on_to_it_and_catches_no_one_else()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        SaveData.SetSoundOn(0);
+        var trap = ArmourCatalogue.Trap(true).Instantiate(e, new Vector2(0f, 0.3f)).GetComponent<TrapColider>()!;
+        e.RunSeconds(0.5f, Frame);
+        var victim = Probe(e, new Vector2(0f, 2f), GameLayers.BodyLeft, gravity: 1f);
+        e.RunSeconds(1f, Frame);
+        Assert.Single(victim.Hits);
+        Assert.Same(victim.GameObject, trap.Victim);
+        Assert.Same(victim.Transform, trap.Transform.Parent);
+        Assert.True(trap.anim!.Enabled);
+        Assert.False(trap.adio!.IsPlaying);   // the snap asks the sound setting, which is off
+
+        var before = trap.Transform.Position - victim.Transform.Position;
+        victim.Transform.Position += new Vector2(5f, 0f);
+        var after = trap.Transform.Position - victim.Transform.Position;
+        Assert.True(Vector2.Distance(before, after) < 1e-3f, $"{before} then {after}");
+
+        var second = Probe(e, trap.Transform.Position + new Vector2(0f, 2f), GameLayers.BodyRight, gravity: 1f);
+        e.RunSeconds(1f, Frame);
+        Assert.Empty(second.Hits);
+        Assert.Single(victim.Hits);
+    }
+
+    private static (CharacterController Wearer, XmenAttack Laser) LaserWearer(Engine e, ItemTypeXmenLike kind)
+    {
+        var c = Fighter(e, FighterKind.Ragdoll, true, -6f);
+        e.RunSeconds(0.3f, Frame);
+        c.Pick_Xmen(HeadGearItem(e, (RagdollArena.Equipment.Armour.ItemTypeXmen)kind, true, new Vector2(40f, 1f)));
+        var laser = c.Head!.Transform.Children.Select(t => t.GameObject.GetComponent<XmenAttack>()).Single(l => l is not null)!;
+        return (c, laser);
+    }
+
+    /// <summary>The head gear kinds, for the laser cases.</summary>
+    public enum ItemTypeXmenLike { XmenBlast, CameraBlast, SpeakerBlast }
+
+    [Theory]
+    [InlineData(ItemTypeXmenLike.XmenBlast)]
+    [InlineData(ItemTypeXmenLike.CameraBlast)]
+    [InlineData(ItemTypeXmenLike.SpeakerBlast)]
+    public void A_laser_hits_the_first_enemy_in_line_once_a_shot_and_shows_no_beam_when_nothing_is_in_line(ItemTypeXmenLike kind)
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var (c, laser) = LaserWearer(e, kind);
+        float headY = laser.tr!.Position.Y;
+        var target = Probe(e, new Vector2(4f, headY), GameLayers.BodyRight, body: false, size: new Vector2(1f, 4f));
+        e.Frame(Frame);
+        laser.Action_Blast();
+        Assert.True(laser.raycastdetector.Hit, $"from {laser.tr.Position} rot {laser.tr.Rotation} line {laser.Linea!.GetPosition(0)} -> {laser.Linea.GetPosition(1)}");
+        target.Hits.Clear();
+
+        const int shots = 12;
+        for (int k = 0; k < shots; k++)
+        {
+            laser.Action_Blast();
+            e.Frame(Frame);
+            e.Frame(Frame);
+        }
+        Assert.Equal(shots, target.Hits.Count);
+        Assert.All(target.Hits, h => Assert.Equal(ArmourTable.Of((RagdollArena.Equipment.Armour.ItemTypeXmen)kind).Damage, h.Damage));
+        Assert.True(laser.Linea!.Enabled);
+        var start = laser.Linea.GetPosition(0);
+        var end = laser.Linea.GetPosition(1);
+        Assert.Equal(3.5f, end.X, 1);   // the target's near face
+        // The trigger lies over the beam at the beam's own length: the wearer's tenfold scale does not reach it.
+        var bounds = laser.col!.Bounds;
+        Assert.InRange(bounds.Size.X, end.X - start.X - 0.3f, end.X - start.X + 0.3f);
+        Assert.True(bounds.Size.Y < 0.5f, $"beam height {bounds.Size.Y}");
+
+        target.Transform.Position += new Vector2(0f, 20f);
+        e.Frame(Frame);
+        laser.Action_Blast();
+        e.Frame(Frame);
+        Assert.False(laser.Linea.Enabled);
+        Assert.Equal(0f, laser.col.Size.X);
+        Assert.Equal(shots, target.Hits.Count);
+    }
+
+    [Fact]
+    public void A_laser_starts_shooting_at_the_battle_start()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var (c, laser) = LaserWearer(e, ItemTypeXmenLike.XmenBlast);
+        var target = Probe(e, new Vector2(4f, laser.tr!.Position.Y), GameLayers.BodyRight, body: false, size: new Vector2(1f, 4f));
+        e.RunSeconds(1f, Frame);
+        Assert.Empty(target.Hits);
+        var enemy = Fighter(e, FighterKind.Ragdoll, false, 30f);
+        arena.Controller.Addpeople_Left(c.GameObject, 1);
+        arena.Controller.Addpeople_Right(enemy.GameObject, 1);
+        arena.Manager.Btn_Battle();
+        e.RunSeconds(0.5f, Frame);
+        Assert.NotEmpty(target.Hits);
+    }
+}
