@@ -76,19 +76,8 @@ public sealed partial class CharacterController
         {
             SetGunDirection(1);
         }
-        if (anim.Exists())
-        {
-            if (walkLeft)
-            {
-                anim[FighterClips.WalkLeft].Speed = speedAnim + 0.02f;
-                anim.Play(FighterClips.WalkLeft);
-            }
-            else
-            {
-                anim[FighterClips.WalkRight].Speed = speedAnim;
-                anim.Play(FighterClips.WalkRight);
-            }
-        }
+        if (walkLeft) PlayWalk(FighterClips.WalkLeft, speedAnim + 0.02f);
+        else PlayWalk(FighterClips.WalkRight, speedAnim);
         StartRoutine(walkLeft ? WalkLeftRoutine(legWait) : WalkRightRoutine(legWait));
         if (ranged.Exists()) isAttack = true;
     }
@@ -105,7 +94,7 @@ public sealed partial class CharacterController
     /// second as at 60, and under half as far at 144).
     /// </summary>
     internal void WalkStep(float direction) =>
-        Transform.Position += new Vector2(direction * speed * BalanceStep.TunedFrameSeconds, 0f);
+        Transform.Position += new Vector2(direction * (legLost ? HopStep : speed * BalanceStep.TunedFrameSeconds), 0f);
 
     /// <summary>Enemy check of a left fighter (every 0.3 s in battle).</summary>
     public void FindEnemyRayCastXanh()
