@@ -2,6 +2,7 @@ using RagdollArena.Content.Scenes;
 using RagdollArena.Content;
 using Raylib_cs;
 using RagdollArena.Platform.Hosting;
+using RagdollArena.Platform.Input;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
 
@@ -71,6 +72,14 @@ internal static class GameHost
         // The host may read the clock; engine and game code get their randomness from this seed only.
         int seed = options.Seed ?? Random.Shared.Next();
         Log.Info($"Ragdoll Arena starting: data folder {dataFolder}, seed {seed}.");
+        // Checked before any frame runs: a run asked for a picture it could not save would
+        // otherwise play every frame first and fail only at the end.
+        if (options.ScreenshotPath is { } shotPath && ScreenshotTarget.Problem(shotPath) is { } problem)
+        {
+            Log.Error(problem);
+            Console.Error.WriteLine(problem);
+            return CommandLineOptions.UsageExitCode;
+        }
 
         var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
         GameScenes.RegisterAll(engine);
@@ -141,10 +150,14 @@ internal static class GameHost
         var input = new RaylibInput();
         using var shortClicks = ShortClickWatch.Open();
         using var renderer = new RaylibRenderer();
+        using var stopSignals = new StopSignals();
+        string? stopReason = null;
         int frame = 0;
         while (true)
         {
-            bool closing = window.CloseRequested;
+            if (window.CloseRequested) stopReason ??= "the window was closed";
+            if (stopSignals.Reason is { } signal) stopReason ??= signal;
+            bool closing = stopReason is not null;
             bool lastFrame = closing || (options.Frames is { } n && frame + 1 >= n);
             // A closed window without a screenshot to take needs no further frame.
             if (closing && options.ScreenshotPath is null) break;
@@ -154,6 +167,7 @@ internal static class GameHost
             // The ad covers the game: its close button takes the click, and the game sees no buttons.
             input.ButtonsBlocked = ads.OverlayVisible;
             input.Poll(engine, shortClicks);
+            if (!closing && engine.Input.GetKeyDown(Key.Escape)) stopReason = BackOut(engine, ads);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             if (AdOverlayView.HandleClick(ads, new System.Numerics.Vector2(input.Pointer.X, height - input.Pointer.Y), input.LeftPressed, width, height))
                 Log.Info("Ad overlay closed by the player.");
@@ -167,10 +181,11 @@ internal static class GameHost
                 engine.Audio.Update();
             }
             renderer.Draw(engine, services.Ads);
+            // A failed save is logged once, and errors reach the terminal from the log.
             if (lastFrame && options.ScreenshotPath is { } shot && !renderer.SaveScreenshot(shot))
             {
                 renderer.EndFrame();
-                Console.Error.WriteLine($"Ragdoll Arena could not save the screenshot to {Path.GetFullPath(shot)}.");
+                Log.Info($"Ragdoll Arena stopping after {frame + 1} frames (the screenshot failed).");
                 return ExitCodes.Failed;
             }
             renderer.EndFrame();
@@ -179,7 +194,27 @@ internal static class GameHost
             if (lastFrame) break;
         }
 
-        Log.Info($"Ragdoll Arena stopping after {frame} frames.");
+        Log.Info($"Ragdoll Arena stopping after {frame} frames ({stopReason ?? "all frames run"}).");
         return ExitCodes.Done;
+    }
+
+    /// <summary>Esc: closes a closable ad, else backs out of a scene to the home scene, else ends the game (returns why).</summary>
+    private static string? BackOut(Engine engine, AdMediation ads)
+    {
+        string home = engine.Scenes.IsRegistered(DefaultScene) ? DefaultScene : "";
+        switch (BackKey.Decide(ads.OverlayVisible, ads.Overlay?.CloseEnabled == true, engine.Scenes.ActiveScene, home))
+        {
+            case BackKeyAction.CloseAd:
+                if (ads.CloseOverlay()) Log.Info("Ad overlay closed with Esc.");
+                return null;
+            case BackKeyAction.GoHome:
+                Log.Info($"Esc: back from {engine.Scenes.ActiveScene} to {home}.");
+                engine.Scenes.Load(home);
+                return null;
+            case BackKeyAction.Quit:
+                return "Esc in the home scene";
+            default:
+                return null;
+        }
     }
 }

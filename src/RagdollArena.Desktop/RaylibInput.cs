@@ -17,6 +17,9 @@ internal sealed class RaylibInput
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private static readonly RlMouseButton[] Buttons = [RlMouseButton.Left, RlMouseButton.Right, RlMouseButton.Middle];
 
+    // Keys the window queued as pressed this frame, by Raylib key number.
+    private readonly bool[] queuedPresses = new bool[512];
+
     /// <summary>
     /// When set, mouse buttons are reported released (the position still moves): the window shows
     /// something that covers the game, such as the ad overlay, and takes the clicks itself.
@@ -70,12 +73,19 @@ internal sealed class RaylibInput
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.AddScroll(wheel);
 
+        // The window shows each key's state once a frame, so a key pressed and released between two
+        // frames (a quick tap) shows as never pressed; its queue of pressed keys keeps every press.
+        Array.Clear(queuedPresses);
+        for (var queued = Raylib.GetKeyPressed(); queued != 0; queued = Raylib.GetKeyPressed())
+            if (queued < queuedPresses.Length) queuedPresses[queued] = true;
+
         for (int k = 1; k < KeyMap.Length; k++)
         {
             var rl = KeyMap[k];
             if (rl == KeyboardKey.Null) continue;
             bool down = Raylib.IsKeyDown(rl);
-            if (!down && Raylib.IsKeyPressed(rl)) input.SetKey((Key)k, true);
+            bool pressed = Raylib.IsKeyPressed(rl) || queuedPresses[(int)rl];
+            if (!down && pressed && !input.GetKey((Key)k)) input.SetKey((Key)k, true);
             input.SetKey((Key)k, down);
         }
 

@@ -12,6 +12,9 @@ public sealed class CommandLineOptions
     /// <summary>Exit code of a run whose command line could not be read.</summary>
     public const int UsageExitCode = 2;
 
+    /// <summary>The largest frame count <c>--frames</c> takes.</summary>
+    public const int MaxFrames = int.MaxValue;
+
     /// <summary>The text printed for <c>--help</c> and after a bad command line.</summary>
     public const string Usage =
         """
@@ -21,7 +24,8 @@ public sealed class CommandLineOptions
           --data-dir DIR     keep preferences, saves and the log in DIR
                              (default: $XDG_DATA_HOME/ragdoll-arena, else ~/.local/share/ragdoll-arena)
           --seed N           seed of the run's random source (an integer)
-          --frames N         run N frames (N >= 1), then exit with code 0
+          --frames N         run N frames (1 to 2147483647), then exit with code 0;
+                             each frame advances exactly 1/60 s of game time
           --screenshot FILE  save the last frame as a PNG image to FILE (must end in .png)
           --scene NAME       start in the scene NAME instead of the default one
           --help, -h         print this text and exit
@@ -104,7 +108,7 @@ public sealed class CommandLineOptions
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        throw new CommandLineException($"--frames needs a whole number of at least 1, not '{value}'.");
+                        throw new CommandLineException($"--frames needs a whole number from 1 to {MaxFrames}, not '{value}'.");
                     options.Frames = frames;
                     break;
                 case "--screenshot":

@@ -58,6 +58,8 @@ public class CommandLineOptionsTests
         { ["--frames", "-3"], "--frames needs a whole number" },
         { ["--frames", "+3"], "--frames needs a whole number" },
         { ["--frames", "ten"], "--frames needs a whole number" },
+        { ["--frames", "2147483648"], "--frames needs a whole number from 1 to 2147483647" },
+        { ["--frames", "99999999999999999999"], "from 1 to 2147483647, not '99999999999999999999'" },
         { ["--frames="], "--frames needs a value that is not empty" },
         { ["--data-dir", ""], "--data-dir needs a value that is not empty" },
         { ["--data-dir"], "--data-dir needs a value" },
