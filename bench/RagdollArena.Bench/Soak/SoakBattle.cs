@@ -41,6 +41,7 @@ internal sealed class SoakBattle
     private int exceptions, errorLines, nan, outside, walkingAway;
     private string? firstError;
     private readonly HashSet<string> outsideNames = new();
+    private readonly HashSet<Rigidbody2D> countedPieces = new();
     private readonly Dictionary<CharacterController, (float X, int Strikes)> lastSeen = new();
 
     public SoakBattle(int seed, FramePace pace, float limitSeconds, TextWriter? trace = null)
@@ -140,7 +141,9 @@ internal sealed class SoakBattle
 
         // ---- the battle ----
         RunFor(battleAfter);
+        trace?.WriteLine($"battle button: counts {arena.Controller.value_Left} : {arena.Controller.value_Right}, start lists {arena.Manager.m_StartAction_L.Count} : {arena.Manager.m_StartAction_R.Count}");
         Guard(() => arena.Manager.Btn_Battle());
+        trace?.WriteLine($"after the button: battle {arena.Manager.isBattle}");
         double pressed = gameSeconds, nextCheck = gameSeconds;
         var outcome = BattleOutcome.Running;
         double nextTrace = gameSeconds;
@@ -246,12 +249,14 @@ internal sealed class SoakBattle
         }
         // The pieces of what was placed: fighters' body parts, items and what they carry. Shots
         // that fly off are the guns' own business and leave by their lifetimes.
+        // An item in a fighter's hands is listed itself and under the fighter: count each body once.
+        countedPieces.Clear();
         foreach (var list in new[] { arena.Controller.listObject_Left, arena.Controller.listObject_Right })
             foreach (var placed in list)
             {
                 if (!placed.Exists()) continue;
                 foreach (var rb in placed.GetComponentsInChildren<Rigidbody2D>(includeInactive: false))
-                    if (SoakArena.IsOutside(rb.Position.X, rb.Position.Y))
+                    if (countedPieces.Add(rb) && SoakArena.IsOutside(rb.Position.X, rb.Position.Y))
                     {
                         outNow++;
                         if (outsideNames.Count < 6)
@@ -305,7 +310,7 @@ internal sealed class SoakBattle
             string clip = f.anim.Exists()
                 ? string.Join("+", f.anim!.States.Where(s => s.IsPlaying).Select(s => FormattableString.Invariant($"{s.Name}({s.Speed:0.00}{(f.anim.Enabled ? "" : ", off")})")))
                 : "";
-            bool away = lastSeen.TryGetValue(f, out var seen) && seen.Strikes > 0;
+            bool away = lastSeen.TryGetValue(f, out var seen) && seen.Strikes > 0 || b.Y < 4f && !f.isDie;
             trace.WriteLine(FormattableString.Invariant(
                 $"{(away ? "!" : " ")} {(f.isPlayer_Left ? "L" : "R")} {kind,-7} #{f.GameObject.Id} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} scale {(f.Body1.Exists() ? f.Body1!.Transform.LocalScale.X : 0f),3:0} attack {f.isAttack,-5} die {f.isDie,-5} hit {f.isHit,-5} held {held} clip {clip}{(away ? " joined: " + Attached(f.Engine, f) : "")}"));
             if (away)

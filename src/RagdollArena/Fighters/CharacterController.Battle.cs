@@ -45,10 +45,18 @@ public sealed partial class CharacterController
         }
     }
 
-    /// <summary>Back into battle after a recovery or a freeze; the freeze grace ends 3 s later.</summary>
+    /// <summary>Back into battle after a recovery or a freeze (once the battle has begun); the freeze grace ends 3 s later.</summary>
     public void RestartBattle()
     {
-        if (isPlayer_Left) Battle_L();
+        // Before the battle button, a fighter back from a freeze or a swing only stands up again:
+        // entering the battle by itself would empty its side's start list, and its team-mates
+        // would never hear the battle start.
+        if (!BattleRunning())
+        {
+            ResetAllBody();
+            HoldStandingPose();
+        }
+        else if (isPlayer_Left) Battle_L();
         else Battle_R();
         Invoke(nameof(ClearIceFlag), 3f);
     }
