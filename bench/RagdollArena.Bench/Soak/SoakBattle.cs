@@ -44,8 +44,11 @@ internal sealed class SoakBattle
     private readonly HashSet<Rigidbody2D> countedPieces = new();
     private readonly Dictionary<CharacterController, (float X, int Strikes)> lastSeen = new();
 
-    public SoakBattle(int seed, FramePace pace, float limitSeconds, TextWriter? trace = null)
+    private readonly IReadOnlyCollection<ItemCategory> skip;
+
+    public SoakBattle(int seed, FramePace pace, float limitSeconds, TextWriter? trace = null, IReadOnlyCollection<ItemCategory>? skip = null)
     {
+        this.skip = skip ?? [];
         this.seed = seed;
         this.pace = pace;
         this.limitSeconds = limitSeconds;
@@ -108,6 +111,7 @@ internal sealed class SoakBattle
         var items = new List<(ItemRow Row, DrawRow Family, bool Left, bool InHand, Vector2 At)>();
         foreach (var family in SoakDraw.Items)
         {
+            if (skip.Contains(family.Category)) continue;
             var rows = ItemTable.Rows.Where(r => family.Draws(r) && r.Left.Get(arena.Catalogue) is not null).ToArray();
             if (rows.Length == 0) continue;
             foreach (bool left in new[] { true, false })
@@ -172,7 +176,12 @@ internal sealed class SoakBattle
         }
         if (crashed) outcome = BattleOutcome.Crashed;
         double battleSeconds = gameSeconds - pressed;
-        if (trace is not null) Trace(battleSeconds, arena, fighters);
+        if (trace is not null)
+        {
+            Trace(battleSeconds, arena, fighters);
+            foreach (var (side, list) in new[] { ("left", arena.Controller.listObject_Left), ("right", arena.Controller.listObject_Right) })
+                trace.WriteLine($"still on the {side} list: " + string.Join(", ", list.Where(o => o.Exists()).Select(o => FormattableString.Invariant($"{o.Name} at ({o.Transform.Position.X:0.#}, {o.Transform.Position.Y:0.#}){(o.ActiveInHierarchy ? "" : " inactive")}"))));
+        }
 
         // ---- clearing: what the game removes must be gone ----
         int leftBehind = 0;
