@@ -1,6 +1,7 @@
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Core;
+using RagdollArena.Content.Pets;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 
@@ -30,6 +31,7 @@ internal static class SoakDraw
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
         ArmourCatalogue.Fill(equids);
+        PetTemplates.Fill(equids);
     }
 
     /// <summary>The item families drawn besides the fighters.</summary>
@@ -48,5 +50,7 @@ internal static class SoakDraw
             [nameof(GameManager.A_PertroGas)]),
         new(ItemCategory.Machine, 2,           false,   null,                                               null,
             [nameof(GameManager.MC_Trap), nameof(GameManager.MC_Landmine)]),
+        // Pets are placed, never handed: the side's fighters go for the mounts themselves.
+        new(ItemCategory.Pet,     3,           true,    (m, left) => left ? m.m_FindPet_L : m.m_FindPet_R,   null),
     ];
 }

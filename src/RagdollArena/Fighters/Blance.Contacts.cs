@@ -7,7 +7,7 @@ namespace RagdollArena.Fighters;
 
 // Contact rules of a piece, in their order: the pick-ups of the items of the fighter's own side
 // (each re-tags the item whether or not the fighter took it), then the hazards, the contact damage,
-// the kill tags and the landing sound. The mount pick-up joins the trigger rules with the pets.
+// the kill tags and the landing sound.
 public sealed partial class Blance
 {
     /// <summary>Damage an unarmed fighter's piece deals to a pet, pet part or machine it touches.</summary>
@@ -24,6 +24,13 @@ public sealed partial class Blance
         {
             player.Pick_Armor(target);
             target.Tag = Tags.ArmorTaken(left);
+        }
+
+        // Mount: a free pet of the fighter's side is taken (and re-tagged, taken or not).
+        if (!player.isPetMounts && target.CompareTag(Tags.PetSeek(left)) && target.GetComponent<IDamagePet>() is not null && !player.breakHand)
+        {
+            player.Pick_PetMounst(target);
+            target.Tag = Tags.PetTaken(left);
         }
 
         // Pet contact damage.
@@ -81,9 +88,10 @@ public sealed partial class Blance
         {
             if (otherTag.CompareTag(Tags.HazardFirst(left))) TakeDamage_Stab(HazardHits.First.Damage, HazardHits.First.Force);
             if (otherTag.CompareTag(Tags.HazardSecond(left))) TakeDamage_Stab(HazardHits.Second.Damage, HazardHits.Second.Force);
-            target.GetComponent<IDamageMachine>()?.TakeDamage(ContactDamage);
-            target.GetComponent<IDamagePetPart>()?.TakeDamage(ContactDamage);
-            target.GetComponent<IDamagePet>()?.TakeDamage(ContactDamage);
+            // A pet's parts are colliders under its body: each is looked up on the collider first.
+            Contact.Find<IDamageMachine>(collision)?.TakeDamage(ContactDamage);
+            Contact.Find<IDamagePetPart>(collision)?.TakeDamage(ContactDamage);
+            Contact.Find<IDamagePet>(collision)?.TakeDamage(ContactDamage);
         }
 
         if (otherTag.CompareTag(Tags.KillCollision))

@@ -206,9 +206,8 @@ public sealed partial class CharacterController
         RestartSearch(listPet);
     }
 
-    // No pet in the scene can be taken yet, so the pet watch never stops the fighter.
-    [NotBuilt("the picked flag of pets and mounts, read like the weapons' one")]
-    private bool PetTakenByAnother() => false;
+    private bool PetTakenByAnother() =>
+        TakenByAnother<Equipment.Pets.PetManager>(listPet, closestPetIndex, static m => m.isPicked);
 
     /// <summary>Starts the armour search again when the watched armour is gone.</summary>
     public void CheckArmor()

@@ -13,7 +13,8 @@ public class GameLayersTests
     // The pairs of the game's layers that never touch, written out here from the rules of the
     // fights rather than read from the table: a team's bodies, held weapons and projectiles pass
     // through each other, projectiles pass through all projectiles, a team's allies pass through its
-    // bodies, and the ignore layers touch no fighting layer at all.
+    // bodies, held weapons, projectiles and other allies, and the ignore layers touch no fighting
+    // layer at all.
     private static readonly (int, int)[] NoContact =
     [
         (8, 8), (8, 10), (8, 12), (8, 16),
@@ -21,6 +22,8 @@ public class GameLayersTests
         (10, 10), (10, 12),
         (11, 11), (11, 13),
         (12, 12), (12, 13), (13, 13),
+        (16, 10), (16, 12), (16, 16),
+        (17, 11), (17, 13), (17, 17),
         .. Enumerable.Range(8, 10).SelectMany(n => new[] { (14, n), (15, n) }),
     ];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Pets;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Platform.Input;
@@ -11,7 +12,8 @@ namespace RagdollArena.Content.DevScenes;
 /// Keys of the arsenal scene. Tab switches the side; 1-4 place a Ragdoll, Android, Bambo or Bone;
 /// M places the next melee weapon, G the next gun, R the next armour set (A is the fighters' own
 /// debug key), S the next shield, X the next blast head gear, B a bomb, P a petrol can, L a land
-/// mine and T a trap (each press takes the next item of its key); Enter presses the battle button; Backspace clears both sides. Items are
+/// mine, T a trap and H the next pet or mount (each press takes the next item of its key); Enter
+/// presses the battle button; Backspace clears both sides. Items are
 /// registered and announced to the side's fighters as placement does.
 /// </summary>
 public sealed class ArsenalDriver : Component
@@ -25,7 +27,7 @@ public sealed class ArsenalDriver : Component
     private static readonly ItemRow[] Fighters = ItemTable.Rows.Where(r => r.Category == ItemCategory.Fighter).ToArray();
 
     /// <summary>One key of the scene: the items it cycles through and the find list it announces them on (none for placed hazards).</summary>
-    private sealed record ItemKey(Key Key, string Label, ItemRow[] Items, Func<GameManager, bool, TeamCallbackList>? Find);
+    private sealed record ItemKey(Key Key, string Label, ItemRow[] Items, Func<GameManager, bool, TeamCallbackList>? Find, bool Counted = false);
 
     private static ItemRow[] Rows(params string[] handlers) => handlers.Select(h => ItemTable.Rows.First(r => r.Handler == h)).ToArray();
 
@@ -40,6 +42,7 @@ public sealed class ArsenalDriver : Component
         new(Key.P, "petrol", Rows("A_PertroGas"), null),
         new(Key.L, "mine", Rows("MC_Landmine"), null),
         new(Key.T, "trap", Rows("MC_Trap"), null),
+        new(Key.H, "pet", ItemTable.Rows.Where(r => r.Category == ItemCategory.Pet).ToArray(), (m, l) => l ? m.m_FindPet_L : m.m_FindPet_R, Counted: true),
     ];
 
     private readonly int[] next = new int[Keys.Length];
@@ -58,7 +61,7 @@ public sealed class ArsenalDriver : Component
         for (int k = 0; k < Keys.Length; k++)
         {
             if (!input.GetKeyDown(Keys[k].Key)) continue;
-            Place(Keys[k].Items[next[k]], counted: false);
+            Place(Keys[k].Items[next[k]], counted: Keys[k].Counted);
             next[k] = (next[k] + 1) % Keys[k].Items.Length;
             ShowHelp();
         }
@@ -76,16 +79,20 @@ public sealed class ArsenalDriver : Component
         var controller = GameController.Instance;
         var manager = GameManager.Instance;
         if (template is null || controller is null || manager is null) return null;
-        var placed = template.Instantiate(Engine, new Vector2(x, counted ? 0.05f : 2f));
+        // Pets stand on the ground or, flying, hang in the air where they are placed.
+        float y = row.Category == ItemCategory.Pet ? PetKinds.Of(row).PlaceHeight : counted ? 0.05f : 2f;
+        var placed = template.Instantiate(Engine, new Vector2(x, y));
+        var key = Array.Find(Keys, k => k.Items.Contains(row));
         if (counted)
         {
             if (left) controller.Addpeople_Left(placed, 1);
             else controller.Addpeople_Right(placed, 1);
-            return placed;
         }
-        if (left) controller.AddObject_Left(placed, 1);
-        else controller.AddObject_Right(placed, 1);
-        var key = Array.Find(Keys, k => k.Items.Contains(row));
+        else
+        {
+            if (left) controller.AddObject_Left(placed, 1);
+            else controller.AddObject_Right(placed, 1);
+        }
         key?.Find?.Invoke(manager, left).Fire();
         return placed;
     }

@@ -48,6 +48,7 @@ public static class ArsenalScene
         FighterTemplates.Fill(catalogue);
         WeaponCatalogue.Fill(catalogue);
         ArmourCatalogue.Fill(catalogue);
+        Pets.PetTemplates.Fill(catalogue);
 
         var canvasObject = new GameObject(engine, "Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();

@@ -167,6 +167,10 @@ public static class FighterTemplates
             hinge.EnableCollision = false;
         }
 
+        // The torso's fixed joints hold Body1 on Body2 and Body2 on Body3 when a rider is seated.
+        pieces[(int)BodyPart.Body1].GetComponent<FixedJoint2D>()!.ConnectedBody = rbs[(int)BodyPart.Body2];
+        pieces[(int)BodyPart.Body2].GetComponent<FixedJoint2D>()!.ConnectedBody = rbs[(int)BodyPart.Body3];
+
         foreach (var bl in parts)
         {
             bl.blance = parts;

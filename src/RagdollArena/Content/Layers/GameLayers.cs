@@ -45,14 +45,16 @@ public static class GameLayers
         //  number           name             passes through
         new(BodyLeft,        "Body.L",        [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft]),
         new(BodyRight,       "Body.R",        [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldRight]),
-        new(WeaponLeft,      "Weapon.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, ShieldLeft]),
-        new(WeaponRight,     "Weapon.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, ShieldRight]),
-        new(ProjectileLeft,  "Projectile.L",  [BodyLeft, WeaponLeft, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, ShieldLeft]),
-        new(ProjectileRight, "Projectile.R",  [BodyRight, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, ShieldRight]),
+        new(WeaponLeft,      "Weapon.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft]),
+        new(WeaponRight,     "Weapon.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldRight]),
+        new(ProjectileLeft,  "Projectile.L",  [BodyLeft, WeaponLeft, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft]),
+        new(ProjectileRight, "Projectile.R",  [BodyRight, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldRight]),
         new(IgnoreLeft,      "Ignore.Left",   Fighting),
         new(IgnoreRight,     "Ignore.Right",  Fighting),
-        new(AllyLeft,        "Ally.Left",     [BodyLeft, IgnoreLeft, IgnoreRight, ShieldLeft, ShieldRight]),
-        new(AllyRight,       "Ally.Right",    [BodyRight, IgnoreLeft, IgnoreRight, ShieldLeft, ShieldRight]),
+        // Allies (pets, mounts, machines) pass through their own side as team-mates do: its
+        // fighters, held weapons, shots and other allies.
+        new(AllyLeft,        "Ally.Left",     [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, ShieldLeft, ShieldRight]),
+        new(AllyRight,       "Ally.Right",    [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyRight, ShieldLeft, ShieldRight]),
         // A shield meets the enemy's bodies, blows and shots and the world, nothing of its own side.
         new(ShieldLeft,      "Shield.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight]),
         new(ShieldRight,     "Shield.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight]),

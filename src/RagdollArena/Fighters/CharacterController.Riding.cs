@@ -1,0 +1,203 @@
+using System.Numerics;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Core;
+using RagdollArena.Equipment;
+using RagdollArena.Equipment.Pets;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Timing;
+using RagdollArena.Services;
+
+namespace RagdollArena.Fighters;
+
+public sealed partial class CharacterController
+{
+    // Pet riding: taking a pet, being seated on a mount, the poses the mount asks for while it
+    // walks, attacks and turns, and the dismount when it dies.
+
+    /// <summary>Extra melee and ranged reach from the saddle.</summary>
+    public const float SaddleReach1 = 3f, SaddleReach2 = 4f;
+
+    /// <summary>Takes a pet of the fighter's side; a mount also seats the fighter on it.</summary>
+    public void Pick_PetMounst(GameObject pet)
+    {
+        if (isPetMounts) return;
+        limitX1 += SaddleReach1;
+        limitX2 += SaddleReach2;
+        OffActionSound();
+        AudioManager.Instance.PlaySoundFX(AudioManager.Instance.itemUser);
+        petMounts = pet;
+        var manager = pet.Exists() ? pet.GetComponent<PetManager>() : null;
+        if (manager is not null)
+        {
+            manager.isPicked = true;
+            manager.player = this;
+        }
+        if (manager is not null && manager.IsMount) MomustPet(pet);
+        isPetMounts = true;
+        if (anim.Exists())
+        {
+            anim.Rewind();
+            anim.Play(FighterClips.Riding);
+            anim[FighterClips.Riding].Speed = 0f;
+        }
+        ResetAllBody();
+        speed = 0f;
+        speedAnim = 0f;
+        StopStoredWalks();
+        OffActionSound();
+    }
+
+    /// <summary>Seats the fighter on a mount: a light, rigid upper body fixed on the seat.</summary>
+    public void MomustPet(GameObject pet)
+    {
+        if (isRagdoll || isBone || isAndroid)
+        {
+            foreach (var rb in new[] { Head, Body1, Body2, UpHandLeft, UpHandRight, LowerHandLeft, LowerHandRight })
+                if (rb.Exists()) rb.GravityScale = 1f;
+            SetMass(Head, 1f);
+            SetMass(UpHandLeft, 1f);
+            SetMass(UpHandRight, 1f);
+            SetMass(LowerHandLeft, 1f);
+            SetMass(LowerHandRight, 1f);
+            SetMass(Body1, 3f);
+            SetMass(Body2, 3f);
+        }
+        else if (isBambo)
+        {
+            SetMass(Head, 1f);
+            SetMass(UpHandLeft, 1f);
+            SetMass(UpHandRight, 1f);
+            SetMass(LowerHandLeft, 1f);
+            SetMass(LowerHandRight, 1f);
+            SetMass(Body1, 6f);
+            SetMass(Body2, 6f);
+        }
+        SeatPelvis(pet);
+        SetTorsoRigid(true);
+        if (Hinge(UpLegLeft) is { } l) l.UseLimits = true;
+        if (Hinge(UpLegRight) is { } r) r.UseLimits = true;
+        var manager = pet.GetComponent<PetManager>();
+        if (manager?.parent2 is { } seat && seat.Exists()) Transform.SetParent(seat, true);
+        LayerIgnoreRaycast = Engine.Layers.NameToLayer(Content.Layers.GameLayers.NameOf(Content.Layers.GameLayers.Ignore(isPlayer_Left)));
+        if (LayerIgnoreRaycast >= 0) pet.Layer = LayerIgnoreRaycast;
+        StartRoutine(MountPetRoutine(78f, pet));
+    }
+
+    /// <summary>Two steps 0.05 s apart face the team's way with the legs astride, then the pelvis is set on the mount again.</summary>
+    public IEnumerator<Wait> MountPetRoutine(float vaTimer, GameObject obj)
+    {
+        var pause = Wait.ForSeconds(0.05f);
+        float counter = vaTimer;
+        while (counter < 80f)
+        {
+            SetFacing(isPlayer_Left);
+            Target(UpLegLeft, isPlayer_Left ? 40f : -40f);
+            Target(UpLegRight, isPlayer_Left ? 40f : -40f);
+            counter += 1f;
+            if (counter >= 80f)
+            {
+                if (obj.Exists()) SeatPelvis(obj);
+                RestoreFacing();
+                Invoke(nameof(ResetVatLy), 3f);
+            }
+            yield return pause;
+        }
+    }
+
+    /// <summary>`Body3` kinematic, its position held, at the pet object's position.</summary>
+    private void SeatPelvis(GameObject pet)
+    {
+        if (!Body3.Exists()) return;
+        Body3.IsKinematic = true;
+        Body3.Constraints = RigidbodyConstraints2D.FreezePosition;
+        Body3.Teleport(pet.Transform.Position, Body3.Rotation);
+        Body3.Constraints = RigidbodyConstraints2D.FreezePosition;
+    }
+
+    /// <summary>The three torso pieces as one block (fixed joints on, hinges off), or jointed again.</summary>
+    private void SetTorsoRigid(bool rigid)
+    {
+        foreach (var rb in new[] { Body1, Body2, Body3 })
+        {
+            if (!rb.Exists()) continue;
+            if (rb.GetComponent<FixedJoint2D>() is { } seat && seat.ConnectedBody is not null) seat.Enabled = rigid;
+            if (rb.GetComponent<HingeJoint2D>() is { } hinge) hinge.Enabled = !rigid;
+        }
+    }
+
+    /// <summary>The mount walks: the rider is held as a statue but for its arms' turn.</summary>
+    public void CharacterCuoiThu()
+    {
+        SetConstraints(Head, RigidbodyConstraints2D.FreezeAll);
+        SetConstraints(UpLegLeft, RigidbodyConstraints2D.FreezePosition);
+        SetConstraints(UpLegRight, RigidbodyConstraints2D.FreezePosition);
+        SetConstraints(LowerLegLeft, RigidbodyConstraints2D.FreezePosition);
+        SetConstraints(LowerLegRight, RigidbodyConstraints2D.FreezePosition);
+        SetConstraints(Body1, RigidbodyConstraints2D.FreezeAll);
+        SetConstraints(Body2, RigidbodyConstraints2D.FreezeAll);
+        SetConstraints(UpHandLeft, RigidbodyConstraints2D.FreezeRotation);
+        SetConstraints(UpHandRight, RigidbodyConstraints2D.FreezeRotation);
+        SetTorsoRigid(false);
+    }
+
+    /// <summary>The mount attacks: the arms swing again.</summary>
+    public void CharacterEndCuoiThu()
+    {
+        SetConstraints(UpHandLeft, RigidbodyConstraints2D.None);
+        SetConstraints(UpHandRight, RigidbodyConstraints2D.None);
+    }
+
+    /// <summary>A left mount turned to its enemy: head, shins and weapons look right.</summary>
+    public void Back_Horse_Green() => TurnOnMount(10f);
+
+    /// <summary>A right mount turned to its enemy: head, shins and weapons look left.</summary>
+    public void Back_Horse_Red() => TurnOnMount(-10f);
+
+    private void TurnOnMount(float x)
+    {
+        var piece = new Vector2(x, 10f);
+        foreach (var rb in new[] { Head, LowerLegLeft, LowerLegRight })
+            if (rb.Exists()) rb.Transform.LocalScale = piece;
+        var weapon = new Vector2(MathF.Sign(x), 1f);
+        if (ranged.Exists()) ranged.Transform.LocalScale = weapon;
+        if (stabbing.Exists()) stabbing.Transform.LocalScale = weapon;
+    }
+
+    /// <summary>
+    /// Thrown off a dying mount: the body is jointed and free again and the fighter fights on foot.
+    /// Before the battle it only stands down: entering the battle then would leave its team's start
+    /// list, so the battle button would no longer reach that team.
+    /// </summary>
+    public void OutThu()
+    {
+        isPetMounts = false;
+        speedAnim = KindRow()?.SpeedAnim ?? 0f;
+        foreach (var rb in new[] { Body1, Body2 })
+        {
+            if (!rb.Exists()) continue;
+            rb.IsKinematic = false;
+            rb.Constraints = RigidbodyConstraints2D.None;
+        }
+        SetTorsoRigid(false);
+        foreach (var rb in new[] { Body1, Body2, UpLegLeft, UpLegRight })
+            if (Hinge(rb) is { } hinge) hinge.UseLimits = false;
+        if (Body3.Exists()) Body3.IsKinematic = false;
+        foreach (var rb in new[] { Body3, Head, UpLegLeft, UpLegRight, LowerLegLeft, LowerLegRight, UpHandLeft, UpHandRight })
+            SetConstraints(rb, RigidbodyConstraints2D.None);
+        if (Transform.Parent is not null) Transform.SetParent(null, true);
+        ResetVatLy();
+        if (isDie) return;
+        if (BattleRunning())
+        {
+            if (isPlayer_Left) Battle_L();
+            else Battle_R();
+        }
+        else HoldStandingPose();
+    }
+
+    private static void SetConstraints(Rigidbody2D? rb, RigidbodyConstraints2D constraints)
+    {
+        if (rb.Exists()) rb.Constraints = constraints;
+    }
+}

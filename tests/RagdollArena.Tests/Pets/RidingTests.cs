@@ -1,0 +1,150 @@
+using System.Numerics;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Pets;
+using RagdollArena.Equipment.Pets;
+using RagdollArena.Fighters;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+using RagdollArena.Tests.Core;
+using RagdollArena.Tests.Fighters;
+using static RagdollArena.Tests.Fighters.FighterKit;
+
+namespace RagdollArena.Tests.Pets;
+
+/// <summary>Taking a mount, riding it while it walks, and being thrown off when it dies.</summary>
+public class RidingTests
+{
+    /// <summary>A fighter placed beside a mount of its side, which it goes for and mounts.</summary>
+    private static (ArenaFixture Arena, PetManager Mount, CharacterController Rider) Mounted(PetRow row, bool left, FighterKind kind = FighterKind.Ragdoll, float enemyAt = 40f)
+    {
+        var arena = new ArenaFixture(seed: 6);
+        arena.Start();
+        Floor();
+        float side = left ? -1f : 1f;
+        var mount = PetKit.Place(arena, row, left, side * 8f);
+        var rider = BattleSetups.Place(arena, kind, left, side * 13f);
+        arena.Manager.m_FindPet_L.Fire();
+        BattleSetups.Place(arena, FighterKind.Ragdoll, !left, -side * enemyAt);
+        for (int k = 0; k < 8 * 60 && !rider.isPetMounts; k++) arena.Engine.RunFrames(1, Frame);
+        Assert.True(rider.isPetMounts, "the fighter went for the mount and took it");
+        arena.Engine.Seconds(0.2f);
+        return (arena, mount, rider);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_seated_rider_faces_its_team_astride_and_gets_its_masses_back_3_s_later(bool left)
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, left);
+        using var _ = arena;
+        Assert.True(mount.isPicked);
+        Assert.Same(rider, mount.player);
+        Assert.Same(mount.parent2, rider.Transform.Parent);
+        Assert.Equal(left, rider.isFaceR);
+        Assert.All(rider.body, piece => Assert.Equal(left ? 10f : -10f, piece.Transform.LocalScale.X));
+        float astride = left ? 40f : -40f;
+        Assert.Equal(astride, rider.UpLegLeft!.GetComponent<Blance>()!.targetRotation);
+        Assert.Equal(astride, rider.UpLegRight!.GetComponent<Blance>()!.targetRotation);
+        Assert.Equal(0f, rider.speed);
+        Assert.Equal(FighterKinds.Ragdoll.LimitX1 + 3f, rider.limitX1);
+        Assert.Equal(1f, rider.Head!.Mass);
+        arena.Engine.Seconds(3.2f);
+        Assert.Equal(FighterKinds.Ragdoll.Pieces[(int)BodyPart.Head].Mass, rider.Head.Mass);
+    }
+
+    [Theory]
+    [InlineData(nameof(PetKinds.Horse), FighterKind.Ragdoll)]
+    [InlineData(nameof(PetKinds.Camel), FighterKind.Android)]
+    [InlineData(nameof(PetKinds.Elephants), FighterKind.Bambo)]
+    public void A_rider_on_a_walking_mount_stays_on_its_seat_and_is_thrown_off_into_battle_when_the_mount_dies(string name, FighterKind kind)
+    {
+        var row = (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
+        var (arena, mount, rider) = Mounted(row, true, kind, enemyAt: 60f);
+        using var _ = arena;
+        arena.Manager.Btn_Battle();
+        float x0 = mount.parent!.Position.X, worst = 0f;
+        for (int k = 0; k < 4 * 60; k++)
+        {
+            arena.Engine.RunFrames(1, Frame);
+            // Where the pelvis is drawn: the body follows its transform at the next physics step.
+            worst = MathF.Max(worst, Vector2.Distance(rider.Body3!.Transform.Position, mount.parent2!.Position));
+        }
+        Assert.True(mount.parent.Position.X - x0 > 3f, "the mount walked towards its enemy");
+        Assert.True(worst < 0.05f, $"the rider's pelvis drifted {worst} from the seat");
+
+        mount.TakeDamage(1_000_000);
+        Assert.False(rider.isPetMounts);
+        Assert.Null(rider.Transform.Parent);
+        Assert.False(rider.Body3!.IsKinematic);
+        Assert.Equal(RigidbodyConstraints2D.None, rider.Body3.Constraints);
+        Assert.True(rider.isBattle && rider.isAttack, "thrown off into the battle");
+        arena.Engine.Seconds(1.2f);
+        Assert.False(mount.Exists());
+        Assert.True(rider.Exists(), "the rider outlives its mount");
+    }
+
+    [Fact]
+    public void A_dead_mount_s_pending_hit_reaction_leaves_the_thrown_off_rider_alone()
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, true);
+        using var _ = arena;
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(0.3f);
+        var part = mount.GetComponentInChildrenOf<DamePet>();
+        part.TakeDamage(1);
+        Assert.True(part.IsInvoking(nameof(DamePet.ResumeAction)));
+        mount.TakeDamage(1_000_000);
+        arena.Engine.Seconds(0.5f);
+        part.ResumeAction();
+        Assert.Equal(RigidbodyConstraints2D.None, rider.Head!.Constraints);
+        Assert.Equal(RigidbodyConstraints2D.None, rider.Body1!.Constraints);
+    }
+
+    [Fact]
+    public void A_mount_that_dies_before_the_battle_leaves_its_rider_standing_and_still_listening_for_the_start()
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, true);
+        using var _ = arena;
+        int listening = arena.Manager.m_StartAction_L.Count;
+        mount.TakeDamage(1_000_000);
+        Assert.False(rider.isPetMounts);
+        Assert.False(rider.isAttack);
+        Assert.Equal(listening, arena.Manager.m_StartAction_L.Count);
+        arena.Manager.Btn_Battle();
+        Assert.True(rider.isAttack, "the battle start reached the thrown-off rider");
+    }
+
+    [Fact]
+    public void A_mount_whose_rider_is_removed_dies_at_its_next_call()
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, true);
+        using var _ = arena;
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(0.3f);
+        Objects.Destroy(rider.GameObject);
+        arena.Engine.Seconds(0.6f);
+        Assert.True(mount.isDie);
+    }
+
+    [Fact]
+    public void A_side_left_with_an_untaken_mount_only_loses_once_its_last_fighter_is_gone()
+    {
+        using var arena = new ArenaFixture(seed: 7);
+        arena.Start();
+        Floor();
+        var horse = PetKit.Place(arena, PetKinds.Horse, true, -10f);
+        var blue = BattleSetups.Place(arena, FighterKind.Ragdoll, true, -30f);
+        BattleSetups.Place(arena, FighterKind.Ragdoll, false, 30f);
+        arena.Engine.Seconds(0.5f);
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(1f);
+        Assert.False(horse.isDie, "a fighter of its side could still ride it");
+        Objects.Destroy(blue.GameObject);
+        arena.Engine.Seconds(0.7f);
+        Assert.True(horse.isDie, "with nobody left to ride it, the mount leaves the field");
+        arena.Engine.Seconds(1.2f);
+        Assert.Equal(0, arena.Controller.value_Left);
+        Assert.True(arena.Controller.panelRedWin!.ActiveSelf, "the red side wins");
+    }
+}
