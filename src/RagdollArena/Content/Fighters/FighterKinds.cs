@@ -28,6 +28,7 @@ public static class FighterKinds
     public static readonly FighterKindRow Ragdoll = new()
     {
         Kind = FighterKind.Ragdoll,
+        Sheet = FighterSheets.PaintRagdoll,
         Foot = new Rect(31, 0, 10, 6),
         Item = ItemTable.ByHandler(nameof(GameManager.Ragdoll_Xam)),
         Pieces =
@@ -60,6 +61,7 @@ public static class FighterKinds
     public static readonly FighterKindRow Android = new()
     {
         Kind = FighterKind.Android,
+        Sheet = FighterSheets.PaintAndroid,
         Foot = new Rect(35, 0, 15, 4),
         Item = ItemTable.ByHandler(nameof(GameManager.Android_Xam)),
         Pieces =
@@ -97,6 +99,7 @@ public static class FighterKinds
     public static readonly FighterKindRow Bambo = new()
     {
         Kind = FighterKind.Bambo,
+        Sheet = FighterSheets.PaintBambo,
         Foot = new Rect(48, 0, 13, 4),
         Item = ItemTable.ByHandler(nameof(GameManager.Bambo_Xam)),
         Pieces =
@@ -133,6 +136,7 @@ public static class FighterKinds
     public static readonly FighterKindRow Bone = new()
     {
         Kind = FighterKind.Bone,
+        Sheet = FighterSheets.PaintBone,
         Foot = new Rect(31, 0, 10, 6),
         Item = ItemTable.ByHandler(nameof(GameManager.Bone_Xam)),
         Pieces =
