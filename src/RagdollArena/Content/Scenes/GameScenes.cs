@@ -17,5 +17,6 @@ public static class GameScenes
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
         MachinesScene.Register(engine);
+        Arena.ArenaScene.Register(engine);
     }
 }
