@@ -1,4 +1,5 @@
 using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Screens;
 using RagdollArena.Content.Showcase;
 using RagdollArena.Platform.Scene;
 
@@ -16,5 +17,7 @@ public static class GameScenes
         WalkRigScene.Register(engine);
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
+        StartupScene.Register(engine);
+        HomeScene.Register(engine);
     }
 }
