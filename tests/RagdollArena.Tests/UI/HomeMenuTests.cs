@@ -183,6 +183,8 @@ public sealed class HomeMenuTests : IDisposable
         var home = OpenHome();
         var levels = home.campains!.Transform.Children.Single(c => c.GameObject.Name == "levels").Children;
         Assert.Equal(HomeScene.LevelCount, levels.Count);
+        // The menu opens with the marker on the current level.
+        Assert.Same(levels[0], Assert.Single(home.listLevelObject).Transform.Parent);
         home.RemoveToppingPrefabs();
         Assert.Empty(home.listLevelObject);
 

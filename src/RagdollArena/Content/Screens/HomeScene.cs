@@ -63,6 +63,7 @@ public static class HomeScene
         var home = menu.AddComponent<PanelHome>();
         home.coSelect = ChosenMode;
         home.coOld = OtherMode;
+        home.selectLevel = LevelMarker();
 
         ScreenWidgets.ShadowedLabel(menu, "Title", HomeTexts.GameTitle, ScreenType.Title, new Vector2(0f, 1f), new Vector2(620, 64), new Vector2(40 + 310, -52),
             UiTextAlignment.MiddleLeft);
@@ -77,7 +78,6 @@ public static class HomeScene
             ActionOrange, home.BtnPlay, ScreenType.Heading);
 
         home.panelLoadingGame = LoadingScreens.BuildArenaLoading(root, arenaScene).GameObject;
-        home.selectLevel = LevelMarker();
         return home;
     }
 
