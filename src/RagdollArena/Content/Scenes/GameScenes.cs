@@ -17,6 +17,7 @@ public static class GameScenes
         WalkRigScene.Register(engine);
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
+        Arena.ArenaScene.Register(engine);
         StartupScene.Register(engine);
         HomeScene.Register(engine);
     }

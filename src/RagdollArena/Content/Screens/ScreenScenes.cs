@@ -10,5 +10,5 @@ public static class ScreenScenes
     public const string Home = "Home";
 
     /// <summary>The arena, where battles are fought.</summary>
-    public const string Arena = "Arena";
+    public const string Arena = RagdollArena.Content.Arena.ArenaScene.Name;
 }
