@@ -1,4 +1,5 @@
 using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Screens;
 using RagdollArena.Content.Showcase;
 using RagdollArena.Platform.Scene;
 
@@ -17,5 +18,7 @@ public static class GameScenes
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
         Arena.ArenaScene.Register(engine);
+        StartupScene.Register(engine);
+        HomeScene.Register(engine);
     }
 }
