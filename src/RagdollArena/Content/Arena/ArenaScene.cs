@@ -66,6 +66,8 @@ public static class ArenaScene
         WeaponCatalogue.Fill(catalogue);
         ArmourCatalogue.Fill(catalogue);
         Pets.PetTemplates.Fill(catalogue);
+        // Level copies made from here on carry their controller, spawning red from this catalogue.
+        Campaign.CampaignContent.Install(new DataEquids { data = catalogue }, Campaign.SpawnPuff.Template);
 
         var canvasObject = new GameObject(engine, "Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();

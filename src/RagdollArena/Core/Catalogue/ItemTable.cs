@@ -109,6 +109,7 @@ public static class ItemTable
 
     private static readonly Dictionary<string, ItemRow> ByHandlerName = Rows.ToDictionary(r => r.Handler);
     private static readonly Dictionary<string, ItemRow> ByFlagName = Rows.ToDictionary(r => r.SelectionFlag);
+    private static readonly Dictionary<string, ItemRow> ByRightName = Rows.ToDictionary(r => r.RightTemplate);
 
     /// <summary>The row of an item handler name, e.g. "Stab_Woon".</summary>
     public static ItemRow ByHandler(string handler) => ByHandlerName.TryGetValue(handler, out var r)
@@ -117,4 +118,8 @@ public static class ItemTable
     /// <summary>The row of a selection flag name, e.g. "isWoon".</summary>
     public static ItemRow ByFlag(string flag) => ByFlagName.TryGetValue(flag, out var r)
         ? r : throw new KeyNotFoundException($"No selection flag named '{flag}'.");
+
+    /// <summary>The row whose right-side template field is <paramref name="field"/>, e.g. "woon_R".</summary>
+    public static ItemRow ByRightTemplate(string field) => ByRightName.TryGetValue(field, out var r)
+        ? r : throw new KeyNotFoundException($"No item places the right template '{field}'.");
 }
