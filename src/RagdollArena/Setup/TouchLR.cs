@@ -136,6 +136,12 @@ public sealed class TouchLR : Component
     {
         var manager = GameManager.Instance;
         var controller = GameController.Instance;
+        if (template is null)
+        {
+            // Checked before the charge: an item that cannot be placed must not cost coins.
+            Log.Warning("The selected item has no template for this side yet; nothing is placed.");
+            return;
+        }
         if (Campaign && manager is not null)
         {
             if (manager.coinCurrent > SaveData.Coin)
@@ -145,11 +151,6 @@ public sealed class TouchLR : Component
             }
             SaveData.SetCoin(SaveData.Coin - manager.coinCurrent);
             controller?.UpdateCoin();
-        }
-        if (template is null)
-        {
-            Log.Warning("The selected item has no template for this side yet; nothing is placed.");
-            return;
         }
         var copy = Instantiate(template, point);
         Spawn_Effect(point);

@@ -8,16 +8,15 @@ namespace RagdollArena.Content.Campaign;
 /// <summary>
 /// The coin budget of each campaign level, made by one rule from the red line-up and the shop
 /// prices: the budget is what red's whole line-up would cost at shop prices, times a margin that
-/// falls from 1.5 on level 1 to 1.0 on level 25, rounded up to 10 coins. Early levels leave room
-/// for a clumsy line-up; on the late ones blue gets exactly red's worth, so the player has to buy
-/// what counters red (shields against the swords, range against the slow heavy units) instead of
-/// matching it item for item. Red's kit is dropped loose and must be walked to, blue's is placed
-/// where the player wants it; that is the edge that makes an equal budget winnable.
+/// falls from 1.5 on level 1 to 1.3 on level 25, rounded up to 10 coins. Early levels leave room
+/// for a clumsy line-up; on the late ones red fields 14 to 16 persons against blue's limit of 15,
+/// so the extra coins cannot buy numbers, only better kit, and the player has to choose what
+/// counters red instead of matching it item for item.
 /// </summary>
 public static class CampaignBudgets
 {
     /// <summary>The margin on level 1 and on the last level.</summary>
-    public const float FirstMargin = 1.5f, LastMargin = 1.0f;
+    public const float FirstMargin = 1.5f, LastMargin = 1.3f;
 
     /// <summary>Shop value of the red line-up of level <paramref name="level"/> (from 1).</summary>
     public static int RedValue(int level) =>
