@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using RagdollArena.Content.Campaign;
 using RagdollArena.Content.Maps;
 using RagdollArena.Core;
@@ -151,14 +150,7 @@ public class CampaignLineupTests
         return m;
     }
 
-    /// <summary>Every template of the catalogue as a bare object named after its field.</summary>
-    private static DataEquids StandIns()
-    {
-        var data = new DataEquids();
-        foreach (var f in typeof(Equids).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(Template)))
-            f.SetValue(data.data, new Template(f.Name, root => root.AddComponent<RosterReport>().IsLeft = false));
-        return data;
-    }
+    private static DataEquids StandIns() => StandInItems.Create(root => root.AddComponent<RosterReport>().IsLeft = false);
 
     /// <summary>The stand-in copies in creation order, as "field@point".</summary>
     private static string[] Spawned(ArenaFixture arena) =>

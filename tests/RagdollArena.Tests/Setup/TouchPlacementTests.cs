@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using RagdollArena.Content.Layers;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
@@ -36,7 +35,7 @@ public class TouchPlacementTests
             var cam = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
             Camera = cam.AddComponent<Camera>();
             Camera.OrthographicSize = 10f;
-            var items = StandIns();
+            var items = StandInItems.Create();
             Left = Area(engine, "left area", -15f, left: true, items);
             Right = Area(engine, "right area", 15f, left: false, items);
             var canvas = new GameObject(engine, "button canvas").AddComponent<Canvas>();
@@ -76,14 +75,6 @@ public class TouchPlacementTests
         touch.isLeft = left;
         touch.dataEquids = items;
         return touch;
-    }
-
-    private static DataEquids StandIns()
-    {
-        var data = new DataEquids();
-        foreach (var f in typeof(Equids).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(Template)))
-            f.SetValue(data.data, new Template(f.Name, _ => { }));
-        return data;
     }
 
     private static void Select(GameManager m, string flag, int price = 10)
