@@ -1,4 +1,5 @@
 using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Screens;
 using RagdollArena.Content.Showcase;
 using RagdollArena.Platform.Scene;
 
@@ -18,5 +19,7 @@ public static class GameScenes
         ArsenalScene.Register(engine);
         MachinesScene.Register(engine);
         Arena.ArenaScene.Register(engine);
+        StartupScene.Register(engine);
+        HomeScene.Register(engine);
     }
 }
