@@ -39,8 +39,8 @@ if [[ "${1:-}" == "--inside-display" ]]; then
     xdotool key F1; sleep 2.5
     import -window root "$out/before-drag.png"
     xdotool mousemove 500 450 mousedown 1
-    for x in 540 580 620 660 700; do xdotool mousemove "$x" 450; sleep 0.1; done
-    xdotool mouseup 1; sleep 0.8
+    for x in 540 580 620 660 700; do xdotool mousemove "$x" 450; sleep 0.15; done
+    sleep 0.4; xdotool mouseup 1; sleep 1
     import -window root "$out/after-drag.png"
     xdotool mousemove 640 500; sleep 0.3
     xdotool click 4; sleep 0.8
