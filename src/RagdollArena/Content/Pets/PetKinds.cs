@@ -97,7 +97,13 @@ public static class PetKinds
         Voice = new PetVoice(140f, 0.9f, 0.4f),
     };
 
-    public static readonly PetRow Horse = new()
+    /// <summary>
+    /// The mounts are drawn a size smaller than they are used: at 1.3 times, a seated fighter's
+    /// legs hang beside the flank instead of reaching the ground.
+    /// </summary>
+    private const float MountScale = 1.3f;
+
+    public static readonly PetRow Horse = new PetRow
     {
         Kind = ItemTypePet.Horse,
         Item = ItemTable.ByHandler(nameof(GameManager.Pet_Horse)),
@@ -119,9 +125,9 @@ public static class PetKinds
         ],
         Hulls = [new("Hull.Body", new Vector2(0f, 1.75f), new Vector2(3.5f, 3.4f)), new("Hull.Head", new Vector2(2.1f, 4.5f), new Vector2(1.5f, 1.0f))],
         Voice = new PetVoice(420f, 0.4f, 0.7f),
-    };
+    }.ScaledBy(MountScale);
 
-    public static readonly PetRow Camel = Horse with
+    public static readonly PetRow Camel = (Horse with
     {
         Kind = ItemTypePet.Camel,
         Item = ItemTable.ByHandler(nameof(GameManager.Pet_Camel)),
@@ -143,9 +149,9 @@ public static class PetKinds
         ],
         Hulls = [new("Hull.Body", new Vector2(0f, 1.95f), new Vector2(3.5f, 3.8f)), new("Hull.Head", new Vector2(2.2f, 4.95f), new Vector2(1.3f, 0.9f))],
         Voice = new PetVoice(260f, 0.8f, 0.6f),
-    };
+    }).ScaledBy(MountScale);
 
-    public static readonly PetRow Elephants = Horse with
+    public static readonly PetRow Elephants = (Horse with
     {
         Kind = ItemTypePet.Elephants,
         Item = ItemTable.ByHandler(nameof(GameManager.Pet_Elephants)),
@@ -169,7 +175,7 @@ public static class PetKinds
         ],
         Hulls = [new("Hull.Body", new Vector2(0f, 2.4f), new Vector2(5f, 4.8f)), new("Hull.Head", new Vector2(2.9f, 3.7f), new Vector2(1.6f, 1.8f))],
         Voice = new PetVoice(320f, 0.6f, 1f),
-    };
+    }).ScaledBy(MountScale);
 
     public static readonly PetRow Dragon = new()
     {

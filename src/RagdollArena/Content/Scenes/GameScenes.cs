@@ -16,5 +16,6 @@ public static class GameScenes
         WalkRigScene.Register(engine);
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
+        CavalryScene.Register(engine);
     }
 }
