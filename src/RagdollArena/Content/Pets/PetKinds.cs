@@ -56,7 +56,7 @@ public static class PetKinds
         Speed = 2.2f,
         Probe = 200,
         ProbeAt = new Vector2(-2.9f, 1.3f),
-        Mass = 30f,
+        Mass = 80f,
         Figure =
         [
             P("Body", null, 0f, 1.65f, 3.0f, 1.25f, Ellipse, new Color(0.52f, 0.54f, 0.58f), Body, 5),
@@ -81,7 +81,7 @@ public static class PetKinds
         Speed = 2.4f,
         Probe = 200,
         ProbeAt = new Vector2(-3.8f, 1.4f),
-        Mass = 45f,
+        Mass = 100f,
         Figure =
         [
             P("Body", null, 0f, 1.85f, 3.5f, 1.45f, Ellipse, new Color(0.88f, 0.55f, 0.2f), Body, 5) with { Detail = PetMarks.Stripes(5, new Color(0.25f, 0.14f, 0.05f)) },
@@ -112,7 +112,7 @@ public static class PetKinds
         Speed = 2.6f,
         Probe = 200,
         ProbeAt = new Vector2(1.0f, 2.4f),
-        Mass = 80f,
+        Mass = 160f,
         Seat = new Vector2(0f, 3.6f),
         Figure =
         [
@@ -135,7 +135,7 @@ public static class PetKinds
         PartHealth = 1000,
         Speed = 2.2f,
         ProbeAt = new Vector2(1.2f, 2.6f),
-        Mass = 90f,
+        Mass = 180f,
         Seat = new Vector2(0f, 4.2f),
         Figure =
         [
@@ -159,7 +159,7 @@ public static class PetKinds
         PartHealth = 2200,
         Speed = 1.6f,
         ProbeAt = new Vector2(-2.4f, 3f),
-        Mass = 200f,
+        Mass = 380f,
         Seat = new Vector2(0f, 5.2f),
         HurtByFists = true,
         Figure =
@@ -186,7 +186,7 @@ public static class PetKinds
         Speed = 1.8f,
         Probe = 200,
         ProbeAt = new Vector2(-8.5f, 2.4f),
-        Mass = 150f,
+        Mass = 260f,
         AttackLength = 1.6f,
         AttackStartAt = 0.35f,
         AttackEndAt = 1.35f,
@@ -247,14 +247,14 @@ public static class PetKinds
         Speed = 1.7f,
         Probe = 200,
         ProbeAt = new Vector2(0f, 3f),
-        Mass = 160f,
+        Mass = 240f,
         AttackLength = 1.2f,
         AttackStartAt = 0.5f,
         AttackEndAt = 0.9f,
         Figure =
         [
             P("ArmBack", "Body", -0.6f, 0.9f, 0.85f, 3.0f, Capsule, new Color(0.1f, 0.09f, 0.09f), Arm, 2, 0.5f, 0.93f),
-            .. Legs(0.45f, -0.45f, -0.9f, 1.7f, 0.85f, new Color(0.13f, 0.12f, 0.11f), Rounded)[2..],
+            .. Legs(0.45f, -0.45f, -0.9f, 2.6f, 0.85f, new Color(0.13f, 0.12f, 0.11f), Rounded)[2..],
             P("Body", null, 0f, 3.4f, 2.6f, 2.8f, Ellipse, new Color(0.16f, 0.14f, 0.13f), Body, 5) with { Detail = (p, w, h) => p.FillEllipse(new Vector2(w * 0.6f, h * 0.45f), new Vector2(w * 0.28f, h * 0.3f), new Color(0.36f, 0.31f, 0.27f)) },
             P("Head", "Body", 0.45f, 1.45f, 1.35f, 1.25f, Ellipse, new Color(0.14f, 0.12f, 0.11f), Head, 7, 0.4f, 0.3f) with { Detail = PetMarks.ApeFace(new Color(0.45f, 0.38f, 0.33f)) },
             P("Bandana", "Head", 0f, 0.35f, 1.3f, 0.28f, Rounded, Color.White, Still, 8) with { Team = true },
@@ -283,7 +283,7 @@ public static class PetKinds
         Speed = 1.5f,
         Probe = 200,
         ProbeAt = new Vector2(0f, 1.2f),
-        Mass = 40f,
+        Mass = 80f,
         Clips = true,
         Figure = [.. ToiletBase, .. heads],
         Hulls = [new("Hull.Body", new Vector2(-0.1f, 1.1f), new Vector2(2.3f, 2.2f)), new("Hull.Head", new Vector2(0.1f, 2.8f), new Vector2(1.3f, 1.2f))],

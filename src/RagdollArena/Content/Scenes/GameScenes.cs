@@ -17,5 +17,6 @@ public static class GameScenes
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
         CavalryScene.Register(engine);
+        MenagerieScene.Register(engine);
     }
 }
