@@ -26,6 +26,14 @@ internal static class ArmedBattleScene
     public static void Build(Engine engine, int perSide)
     {
         var manager = BenchArena.Build(engine);
+        var arming = new GameObject(engine, "Arming").AddComponent<ArmAll>();
+        arming.fighters = PlaceFighters(engine, perSide);
+        arming.manager = manager;
+    }
+
+    /// <summary>Mixed kinds a side, left and right in turn, the lines 12 apart.</summary>
+    internal static List<CharacterController> PlaceFighters(Engine engine, int perSide)
+    {
         var kinds = Enum.GetValues<FighterKind>();
         var fighters = new List<CharacterController>();
         for (int k = 0; k < perSide; k++)
@@ -33,9 +41,25 @@ internal static class ArmedBattleScene
             fighters.Add(FightScene.Place(engine, kinds[k % kinds.Length], true, -6f - 2.5f * k).GetComponent<CharacterController>()!);
             fighters.Add(FightScene.Place(engine, kinds[(k + 2) % kinds.Length], false, 6f + 2.5f * k).GetComponent<CharacterController>()!);
         }
-        var arming = new GameObject(engine, "Arming").AddComponent<ArmAll>();
-        arming.fighters = fighters;
-        arming.manager = manager;
+        return fighters;
+    }
+
+    /// <summary>Every other pair of fighters gets a melee weapon, the rest guns; true for the melee fighters.</summary>
+    internal static bool HoldsMelee(int index) => index / 2 % 2 == 0;
+
+    /// <summary>Puts each fighter's weapon into its right hand.</summary>
+    internal static void HandOutWeapons(Engine engine, List<CharacterController> fighters)
+    {
+        for (int k = 0; k < fighters.Count; k++)
+        {
+            var c = fighters[k];
+            if (!c.Exists() || !c.LowerHandRight.Exists()) continue;
+            var at = c.LowerHandRight.Position;
+            if (HoldsMelee(k))
+                c.Pick_Stabbing(WeaponCatalogue.Melee(WeaponTable.Of(Melee[k / 4 % Melee.Length]), c.isPlayer_Left).Instantiate(engine, at));
+            else
+                c.Pick_Ranged(WeaponCatalogue.Ranged(WeaponTable.Of(Guns[k / 4 % Guns.Length]), c.isPlayer_Left).Instantiate(engine, at));
+        }
     }
 
     /// <summary>Hands out the weapons once the fighters stand, then starts the battle.</summary>
@@ -48,16 +72,7 @@ internal static class ArmedBattleScene
 
         public void Arm()
         {
-            for (int k = 0; k < fighters.Count; k++)
-            {
-                var c = fighters[k];
-                if (!c.Exists() || !c.LowerHandRight.Exists()) continue;
-                var at = c.LowerHandRight.Position;
-                if (k / 2 % 2 == 0)
-                    c.Pick_Stabbing(WeaponCatalogue.Melee(WeaponTable.Of(Melee[k / 4 % Melee.Length]), c.isPlayer_Left).Instantiate(Engine, at));
-                else
-                    c.Pick_Ranged(WeaponCatalogue.Ranged(WeaponTable.Of(Guns[k / 4 % Guns.Length]), c.isPlayer_Left).Instantiate(Engine, at));
-            }
+            HandOutWeapons(Engine, fighters);
             Invoke(nameof(Begin), 0.5f);
         }
 

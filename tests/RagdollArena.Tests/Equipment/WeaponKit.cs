@@ -26,8 +26,6 @@ internal static class WeaponKit
         while (e.Time.TimeAsDouble < time - 1e-6) e.Frame(Step);
     }
 
-    public static int Layer(this Engine e, string name) => e.Layers.NameToLayer(name);
-
     /// <summary>A fighter stand-in: the controller whose side and armour the weapons read.</summary>
     public static CharacterController Fighter(bool left, bool armored = false)
     {

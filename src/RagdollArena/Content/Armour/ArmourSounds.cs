@@ -5,7 +5,7 @@ namespace RagdollArena.Content.Armour;
 
 /// <summary>
 /// The synthesised sounds of the area items: the bomb's boom, the petrol can's whoomp, the mine's
-/// sharp bang, the trap's steel snap and the laser's hiss. Made once and shared by every copy.
+/// sharp bang, and the trap's steel snap. Made once and shared by every copy.
 /// </summary>
 public static class ArmourSounds
 {
@@ -39,7 +39,4 @@ public static class ArmourSounds
         s.HighPass(b, 400f);
         return s.ToClip("area.snap", b, 0.9f);
     });
-
-    /// <summary>The laser's burn where it meets a body.</summary>
-    public static AudioClip Laser() => Get("laser", s => s.Blip(1500f, 0.18f, 700f, 9, "area.laser"));
 }

@@ -13,6 +13,9 @@ public sealed record FighterKindRow
     /// <summary>The kind's item: its catalogue template fields, left (blue) and right (red).</summary>
     public required ItemRow Item { get; init; }
 
+    /// <summary>Paints the kind's pictures onto its sheet, in the team colour given.</summary>
+    public required Action<Painter, FighterKindRow, Color> Sheet { get; init; }
+
     /// <summary>The twelve pieces, indexed by <see cref="Fighters.BodyPart"/> value.</summary>
     public required PieceRow[] Pieces { get; init; }
 

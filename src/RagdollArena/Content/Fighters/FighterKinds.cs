@@ -28,6 +28,7 @@ public static class FighterKinds
     public static readonly FighterKindRow Ragdoll = new()
     {
         Kind = FighterKind.Ragdoll,
+        Sheet = FighterSheets.PaintRagdoll,
         Foot = new Rect(31, 0, 10, 6),
         Item = ItemTable.ByHandler(nameof(GameManager.Ragdoll_Xam)),
         Pieces =
@@ -60,11 +61,14 @@ public static class FighterKinds
     public static readonly FighterKindRow Android = new()
     {
         Kind = FighterKind.Android,
+        Sheet = FighterSheets.PaintAndroid,
         Foot = new Rect(35, 0, 15, 4),
         Item = ItemTable.ByHandler(nameof(GameManager.Android_Xam)),
         Pieces =
         [
+            // Head: sprite, drawn part, pivot (fractions of the sprite), mass, health, hinge range
             new(new Rect(0, 40, 18, 19), new Rect(4, 41, 14, 14), new Vector2(0.6002179f, 0.3885452f), 14f, 710f, new JointAngleLimits2D(-40f, 40f)),
+            //    x   y   w   h   mass health  min   max     (Body1 to LowerLegRight, in piece order)
             Plain(5, 28, 12, 12, 35f, 2750f, -20f, 20f),
             Plain(5, 15, 12, 12, 52f, 3400f, -20f, 20f),
             Plain(5, 0, 12, 14, 35f, 2425f, 0f, 0f),
@@ -95,11 +99,14 @@ public static class FighterKinds
     public static readonly FighterKindRow Bambo = new()
     {
         Kind = FighterKind.Bambo,
+        Sheet = FighterSheets.PaintBambo,
         Foot = new Rect(48, 0, 13, 4),
         Item = ItemTable.ByHandler(nameof(GameManager.Bambo_Xam)),
         Pieces =
         [
+            // Head: sprite, drawn part, pivot (fractions of the sprite), mass, health, hinge range
             new(new Rect(13, 41, 18, 23), new Rect(22, 41, 9, 16), new Vector2(0.7488154f, 0.3152731f), 2f, 450f, new JointAngleLimits2D(-40f, 40f)),
+            //    x   y   w   h   mass health  min   max     (Body1 to LowerLegRight, in piece order)
             Plain(22, 28, 8, 12, 6f, 1385f, -20f, 20f),
             Plain(22, 14, 8, 13, 7f, 1632f, -20f, 20f),
             Plain(22, 0, 8, 13, 14f, 1138f, 0f, 0f),
@@ -129,10 +136,12 @@ public static class FighterKinds
     public static readonly FighterKindRow Bone = new()
     {
         Kind = FighterKind.Bone,
+        Sheet = FighterSheets.PaintBone,
         Foot = new Rect(31, 0, 10, 6),
         Item = ItemTable.ByHandler(nameof(GameManager.Bone_Xam)),
         Pieces =
         [
+            //    x   y   w   h   mass health  min   max     (Head to LowerLegRight, in piece order)
             Plain(0, 41, 14, 14, 4f, 190f, -40f, 40f, round: true),
             Plain(1, 28, 12, 12, 10f, 544f, -20f, 20f),
             Plain(1, 15, 12, 12, 15f, 668f, -20f, 20f),

@@ -29,13 +29,7 @@ public static class FighterSheets
         var p = Painter.ForNewTexture(Size, Size, $"{row.Kind}.{(left ? "Left" : "Right")}");
         p.Target.FilterMode = FilterMode.Point;
         var team = TeamColour(left);
-        switch (row.Kind)
-        {
-            case FighterKind.Ragdoll: PaintRagdoll(p, row, team); break;
-            case FighterKind.Android: PaintAndroid(p, row, team); break;
-            case FighterKind.Bambo: PaintBambo(p, row, team); break;
-            case FighterKind.Bone: PaintBone(p, row, team); break;
-        }
+        row.Sheet(p, row, team);
         p.Apply();
         return p.Target;
     }
@@ -48,7 +42,8 @@ public static class FighterSheets
         p.Shaded(Shape.RoundedRect(r.X, r.Y, r.Width, r.Height, corner), top, bottom, Outline, 1f);
 
     // ---- Ragdoll: a cloth-and-skin human: shirt in the team colour, dark trousers, skin head and hands ----
-    private static void PaintRagdoll(Painter p, FighterKindRow row, Color team)
+    /// <summary>The Ragdoll kind's pictures.</summary>
+    public static void PaintRagdoll(Painter p, FighterKindRow row, Color team)
     {
         var skin = new Color(0.96f, 0.78f, 0.62f);
         var trousers = team.Shade(0.45f);
@@ -78,7 +73,8 @@ public static class FighterSheets
     }
 
     // ---- Android: a metal robot: steel plates and joints, a visor and a chest light in the team colour ----
-    private static void PaintAndroid(Painter p, FighterKindRow row, Color team)
+    /// <summary>The Android kind's pictures.</summary>
+    public static void PaintAndroid(Painter p, FighterKindRow row, Color team)
     {
         var steel = new Color(0.72f, 0.75f, 0.8f);
         var dark = new Color(0.35f, 0.37f, 0.42f);
@@ -116,7 +112,8 @@ public static class FighterSheets
     }
 
     // ---- Bambo: a figure of bamboo segments with dark nodes, a headband and sash in the team colour ----
-    private static void PaintBambo(Painter p, FighterKindRow row, Color team)
+    /// <summary>The Bambo kind's pictures.</summary>
+    public static void PaintBambo(Painter p, FighterKindRow row, Color team)
     {
         var green = new Color(0.45f, 0.72f, 0.25f);
         var node = new Color(0.3f, 0.45f, 0.12f);
@@ -144,7 +141,8 @@ public static class FighterSheets
     }
 
     // ---- Bone: a skeleton: skull, ribs, pelvis and long bones; bandana and loincloth in the team colour ----
-    private static void PaintBone(Painter p, FighterKindRow row, Color team)
+    /// <summary>The Bone kind's pictures.</summary>
+    public static void PaintBone(Painter p, FighterKindRow row, Color team)
     {
         var bone = new Color(0.93f, 0.91f, 0.83f);
         var shadow = new Color(0.7f, 0.68f, 0.6f);

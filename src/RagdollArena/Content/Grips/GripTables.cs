@@ -25,6 +25,7 @@ public static class GripTables
     /// <summary>One row per melee kind, in the kinds' order.</summary>
     public static readonly MeleeGripRow[] Melee =
     [
+        // kind, weapon gravity, arm mass, animator on, reach (limitX1), swing pause (speed_Stabbing), grip, Ragdoll walk-clip speed
         new(ItemTypeStabbing.Point_2, null, null, false, null, null, MeleeGrip.None, null),
         new(ItemTypeStabbing.Woonden, 1f, 0.8f, false, 7f, 0.9f, MeleeGrip.OneHand, 0.33f),
         new(ItemTypeStabbing.Arbiter, null, 0.9f, false, 10f, 2.35f, MeleeGrip.OneHand, 0.33f),
@@ -52,6 +53,7 @@ public static class GripTables
     /// <summary>One row per ranged kind, in the kinds' order.</summary>
     public static readonly RangedGripRow[] Ranged =
     [
+        // kind, weapon gravity, arm mass, one-off step, reach (limitX2), two hands, Ragdoll walk-clip speed; then the named columns
         new(ItemTypeRanged.Cross, 0.5f, null, RangedExtra.None, 25f, true, 0.33f),
         new(ItemTypeRanged.Bow, 0.5f, null, RangedExtra.None, 30f, false, null, ShotArmAngle: 90f),
         new(ItemTypeRanged.Flame, 0.5f, null, RangedExtra.None, 15f, true, 0.29f),

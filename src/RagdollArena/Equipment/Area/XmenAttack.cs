@@ -57,11 +57,15 @@ public sealed class XmenAttack : Component
         gm.m_StartAction_R.Unsubscribe(battleHandler);
     }
 
-    /// <summary>Starts the shots (each start list that fires adds a repeating call; the beam comes out the same).</summary>
+    /// <summary>
+    /// Starts the shots. Both sides' start lists call it; the second call adds no second round of
+    /// shots, since every shot hurts what the beam meets and two rounds would hurt twice as often.
+    /// </summary>
     public void Battle()
     {
-        if (item is ItemTypeXmenAttack.Blast or ItemTypeXmenAttack.CameraBlast or ItemTypeXmenAttack.SpeakerBlast)
-            InvokeRepeating(nameof(Action_Blast), FirstShot, ShotPeriod);
+        if (item is not (ItemTypeXmenAttack.Blast or ItemTypeXmenAttack.CameraBlast or ItemTypeXmenAttack.SpeakerBlast)) return;
+        if (IsInvoking(nameof(Action_Blast))) return;
+        InvokeRepeating(nameof(Action_Blast), FirstShot, ShotPeriod);
     }
 
     /// <summary>The emitter's forward direction, from its rotation alone: mirroring for facing does not turn the beam round.</summary>

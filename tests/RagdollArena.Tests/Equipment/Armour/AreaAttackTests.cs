@@ -254,7 +254,10 @@ public class AreaAttackTests
         arena.Controller.Addpeople_Left(c.GameObject, 1);
         arena.Controller.Addpeople_Right(enemy.GameObject, 1);
         arena.Manager.Btn_Battle();
+        float start = e.Time.Time;
         e.RunSeconds(0.5f, Frame);
-        Assert.NotEmpty(target.Hits);
+        // Both start lists call the laser; it still shoots once every 0.05 s from 0.1 s on.
+        Assert.InRange(target.Hits.Count, 8, 10);
+        Assert.InRange(target.Hits[0].Time - start, XmenAttack.FirstShot - Frame, XmenAttack.FirstShot + Frame);
     }
 }
