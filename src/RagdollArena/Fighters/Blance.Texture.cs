@@ -1,12 +1,14 @@
 using System.Numerics;
+using RagdollArena.Content.Fighters;
 using RagdollArena.Platform.Rendering;
 
 namespace RagdollArena.Fighters;
 
 public sealed partial class Blance
 {
-    private static readonly Vector2 BamboHeadPivot = new(0.7488154f, 0.3152731f);
-    private static readonly Vector2 AndroidHeadPivot = new(0.6002179f, 0.3885452f);
+    // The head pictures' pivots are the kind rows' own; a Ragdoll head turns about its centre.
+    private static readonly Vector2 BamboHeadPivot = FighterKinds.Bambo.Pieces[(int)BodyPart.Head].Pivot;
+    private static readonly Vector2 AndroidHeadPivot = FighterKinds.Android.Pieces[(int)BodyPart.Head].Pivot;
     private static readonly Vector2 CentrePivot = new(0.5f, 0.5f);
 
     /// <summary>

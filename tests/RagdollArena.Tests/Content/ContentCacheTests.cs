@@ -2,6 +2,7 @@ using System.Numerics;
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Cache;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Pets;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
@@ -65,6 +66,7 @@ public sealed class ContentCacheTests
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
         ArmourCatalogue.Fill(equids);
+        PetTemplates.Fill(equids);
         var armor = new Armor();
         WeaponCatalogue.FillDressWeapons(armor);
         ArmourCatalogue.FillPieces(armor);

@@ -283,6 +283,7 @@ public static class ArmourCatalogue
     public static Template WornHeadGear(HeadGearRow row, bool left) => Once(row.Piece(left).Name, () =>
     {
         var gear = HeadGearLook(row);
+        var spark = Look("spark." + row.Kind, () => AreaArt.Spark("spark." + row.Kind, row.Beam));
         var look = gear.Look;
         var emitterPx = gear.Emitter;
         return Dress(row.Piece(left).Name, look, FighterTemplates.SortOrder(BodyPart.Head) + 2, (root, art) =>
@@ -310,6 +311,11 @@ public static class ArmourCatalogue
             damage.isLeft = left;
             damage.dame = row.Damage;
 
+            var glow = new GameObject(root.Engine, "Spark");
+            glow.Transform.SetParent(root.Transform, false);
+            AddSprite(glow, spark.Sprite, WeaponCatalogue.ShotSortingOrder + 1);
+            glow.SetActive(false);
+
             var laser = root.AddComponent<XmenAttack>();
             laser.item = row.Attack;
             laser.isLeft = left;
@@ -318,6 +324,7 @@ public static class ArmourCatalogue
             laser.Linea = line;
             laser.tr = emitter.Transform;
             laser.col = col;
+            laser.spark = glow;
         });
     });
 

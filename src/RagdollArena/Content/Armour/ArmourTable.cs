@@ -1,12 +1,11 @@
+using RagdollArena.Content.Screens;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment.Area;
 using RagdollArena.Equipment.Armour;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Rendering;
-using static RagdollArena.Content.Armour.DressOffset;
-using RagdollArena.Content.Screens;
-using RagdollArena.Core;
 using RagdollArena.Platform.Scene;
+using static RagdollArena.Content.Armour.DressOffset;
 using A = RagdollArena.Core.Catalogue.Armor;
 using M = RagdollArena.Core.GameManager;
 
@@ -20,7 +19,8 @@ namespace RagdollArena.Content.Armour;
 /// - Points: an armour set or shield gives <see cref="PointsPerCoin"/> points per coin of its price
 ///   to every piece of its wearer, so what it buys is what it costs (a 10-coin leather set gives
 ///   160, the 30-coin star set 480). A Ragdoll's head is killed 190 below its starting 320, so even
-///   the leather set doubles the blows to its head; the sets that slow the walk are the dear ones.
+///   the leather set nearly doubles the blows its head takes; the three sets that slow the walk
+///   (iron, samurai, star) cost 20 to 30.
 /// - Laser: a beam shoots 20 times a second; each shot deals its price / <see cref="CoinsPerLaserDamage"/>,
 ///   so the 40-coin eye laser burns 80 a second into the first enemy on its line, which kills a
 ///   bare Ragdoll's head in under three seconds of steady aim.
@@ -29,8 +29,8 @@ namespace RagdollArena.Content.Armour;
 ///   mine) kicks a 10 kg torso piece at the rim by about 6-8 units a second (700 at radius 4.5,
 ///   800 at 3.5, step 0.02 s). The bomb blasts every 0.2 s until its wearer's body is gone (about
 ///   20 times), so its kick is a quarter of that (150 at radius 5), or the bodies near it would be
-///   thrown off the field blast after blast. The bomb's 1000 and the
-///   petrol can's 800 damage are fixed: either takes any kind's torso past its first wound at once,
+///   thrown off the field blast after blast. The bomb's 1000 and the petrol can's 800 damage are
+///   fixed: either takes any kind's torso past its first wound at once,
 ///   and the bomb's next blast 0.2 s later past the second, so a bomb clears the crowd around it.
 /// - The mine hurts only the piece that stepped on it (10) and throws its fighter; the trap bites
 ///   for 10 and holds on.

@@ -1,5 +1,6 @@
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Pets;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Content.Weapons;
 
@@ -19,6 +20,7 @@ public static class ContentPreload
         ("fighters", FighterTemplates.BuildAhead),
         ("weapons", WeaponCatalogue.BuildAhead),
         ("armour", ArmourCatalogue.BuildAhead),
+        ("pets", PetTemplates.BuildAhead),
         ("dress", static () => _ = DressArmor.Shared),
         ("sounds", static () => _ = GameSounds.All),
     ];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Platform.Rendering;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Pets;
 
@@ -17,8 +18,6 @@ public static class PetArt
     private static readonly Color Outline = new(0.1f, 0.08f, 0.07f);
     private static readonly Color Blue = new(0.24f, 0.47f, 0.86f);
     private static readonly Color Red = new(0.86f, 0.24f, 0.22f);
-    private static readonly Dictionary<string, Sprite> Cache = new();
-    private static readonly object Gate = new();
 
     /// <summary>The colour of a side.</summary>
     public static Color TeamColour(bool left) => left ? Blue : Red;
@@ -27,12 +26,7 @@ public static class PetArt
     public static Sprite Part(PetRow row, PetPart part, bool left)
     {
         string key = $"{row.Key}.{part.Name}{(part.Team ? left ? ".L" : ".R" : "")}";
-        lock (Gate)
-        {
-            if (Cache.TryGetValue(key, out var s)) return s;
-            Cache[key] = s = PaintPart(part, part.Team ? TeamColour(left) : part.Fill, key);
-            return s;
-        }
+        return ContentCache.Get(("pet.art", key), () => PaintPart(part, part.Team ? TeamColour(left) : part.Fill, key));
     }
 
     private static Sprite PaintPart(PetPart part, Color fill, string name)
@@ -72,9 +66,8 @@ public static class PetArt
     /// <summary>The picture of an attack effect: a tongue of fire, or the pale arc of a bite or claw.</summary>
     public static Sprite Effect(PetEffect effect, string name)
     {
-        lock (Gate)
+        return ContentCache.Get(("pet.art", name), () =>
         {
-            if (Cache.TryGetValue(name, out var s)) return s;
             int w = (int)MathF.Ceiling(effect.Size.X * PixelsPerUnit), h = (int)MathF.Ceiling(effect.Size.Y * PixelsPerUnit);
             var p = Painter.ForNewTexture(w, h, name);
             if (effect.Flame)
@@ -91,23 +84,20 @@ public static class PetArt
                     p.Line(new Vector2(x - w * 0.15f, h * 0.85f), new Vector2(x + w * 0.1f, h * 0.15f), MathF.Max(2f, w * 0.06f), effect.Colour);
                 }
             }
-            Cache[name] = s = p.ToSprite(new Vector2(0.5f, 0.5f), PixelsPerUnit, name);
-            return s;
-        }
+            return p.ToSprite(new Vector2(0.5f, 0.5f), PixelsPerUnit, name);
+        });
     }
 
     /// <summary>The picture of a pet's bullet: a ball of its colour with a highlight.</summary>
     public static Sprite Bullet(PetShot shot, string name)
     {
-        lock (Gate)
+        return ContentCache.Get(("pet.art", name), () =>
         {
-            if (Cache.TryGetValue(name, out var s)) return s;
             int d = Math.Max(6, (int)MathF.Ceiling(shot.Radius * 2f * PixelsPerUnit) + 2);
             var p = Painter.ForNewTexture(d, d, name);
             var c = new Vector2(d / 2f, d / 2f);
             p.FillOutlined(Shape.Circle(c, d / 2f - 1f), Brush.Radial(c + new Vector2(-d * 0.15f, d * 0.15f), d / 2f, Color.Lerp(shot.Colour, Color.White, 0.5f), shot.Colour), Outline, 1f);
-            Cache[name] = s = p.ToSprite(new Vector2(0.5f, 0.5f), PixelsPerUnit, name);
-            return s;
-        }
+            return p.ToSprite(new Vector2(0.5f, 0.5f), PixelsPerUnit, name);
+        });
     }
 }

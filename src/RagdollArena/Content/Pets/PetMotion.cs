@@ -1,5 +1,6 @@
 using RagdollArena.Equipment.Pets;
 using RagdollArena.Platform.Animation;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Pets;
 
@@ -11,20 +12,14 @@ namespace RagdollArena.Content.Pets;
 /// </summary>
 public static class PetMotion
 {
-    private static readonly Dictionary<string, SkeletalAnimation[]> Cache = new();
-    private static readonly object Gate = new();
-
     /// <summary>The skeletal animations of a row (shared by every copy).</summary>
     public static IReadOnlyList<SkeletalAnimation> For(PetRow row)
     {
-        lock (Gate)
+        return ContentCache.Get(("pet.motion", row.Key), () =>
         {
-            if (Cache.TryGetValue(row.Key, out var list)) return list;
-            list = [Idle(row), Walk(row), Attack(row), Hit(row), Death(row)];
-            if (row.Flies) list = [.. list, Dive(row)];
-            Cache[row.Key] = list;
-            return list;
-        }
+            SkeletalAnimation[] list = [Idle(row), Walk(row), Attack(row), Hit(row), Death(row)];
+            return row.Flies ? [.. list, Dive(row)] : list;
+        });
     }
 
     private static IEnumerable<PetPart> With(PetRow row, params PetRole[] roles) => row.Figure.Where(p => roles.Contains(p.Role));

@@ -5,26 +5,24 @@ using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 
 using RagdollArena.Content.Layers;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Pets;
 
 /// <summary>The bullet templates of the shooting pets, one per row and side, flying on the side's projectile layer.</summary>
 public static class PetShots
 {
-    private static readonly Dictionary<(string, bool), Template> Cache = new();
-    private static readonly object Gate = new();
 
     /// <summary>The bullet of a row for a side (null for a row that does not shoot).</summary>
     public static Template? For(PetRow row, bool left)
     {
         if (row.Shot is not { } shot) return null;
-        lock (Gate)
+        return ContentCache.Get(("pet.shot", row.Key, left), () =>
         {
-            if (Cache.TryGetValue((row.Key, left), out var t)) return t;
             string name = $"pet.shot.{row.Key}{(left ? ".L" : ".R")}";
             var sprite = PetArt.Bullet(shot, $"pet.shot.{row.Key}");
             var blast = shot.Blast ? WeaponCatalogue.Blast : null;
-            t = new Template(name, root =>
+            return new Template(name, root =>
             {
                 GameLayers.Require(root.Engine);
                 root.Layer = GameLayers.Projectile(left);
@@ -44,8 +42,6 @@ public static class PetShots
                 b.effectRock = blast;
                 b.effect = WeaponCatalogue.Dust;
             });
-            Cache[(row.Key, left)] = t;
-            return t;
-        }
+        });
     }
 }

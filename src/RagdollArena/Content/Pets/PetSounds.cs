@@ -1,4 +1,5 @@
 using RagdollArena.Platform.Audio;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Pets;
 
@@ -10,17 +11,8 @@ namespace RagdollArena.Content.Pets;
 public static class PetSounds
 {
     private static readonly SoundSynth Synth = new(seed: 4101);
-    private static readonly Dictionary<string, AudioClip> Cache = new();
-    private static readonly object Gate = new();
-
-    private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(key, out var clip)) Cache[key] = clip = make(Synth);
-            return clip;
-        }
-    }
+    // The synthesiser keeps state between clips; the content cache builds one clip at a time.
+    private static AudioClip Get(string key, Func<SoundSynth, AudioClip> make) => ContentCache.Get(("pet.sound", key), () => make(Synth));
 
     /// <summary>The call when the pet appears.</summary>
     public static AudioClip Idle(PetRow row) => Get(row.Key + ".idle", s => Voice(s, row.Voice, 0.35f, 0.9f, 0.75f, "idle"));

@@ -9,6 +9,7 @@ using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 
 using RagdollArena.Content.Layers;
+using RagdollArena.Content.Cache;
 
 namespace RagdollArena.Content.Pets;
 
@@ -30,19 +31,33 @@ public static class PetTemplates
     /// <summary>Height from the ground up to which a standing pet is seen by the enemy's level casts.</summary>
     public const float SeenHeight = 9f;
 
-    private static readonly Dictionary<(string, bool), Template> Built = new();
-    private static readonly object Gate = new();
-
     /// <summary>The template of a row for a side (built once, then shared).</summary>
     public static Template For(PetRow row, bool left)
     {
-        lock (Gate)
+        return ContentCache.Get(("pet.template", row.Key, left), () => new Template(row.Item.Template(left).Name, root => Build(root, row, left)));
+    }
+
+    /// <summary>Builds ahead every pet's templates, pictures, animations, bullets and sounds, both sides.</summary>
+    public static void BuildAhead()
+    {
+        foreach (var row in PetKinds.All)
         {
-            if (!Built.TryGetValue((row.Key, left), out var t))
-                Built[(row.Key, left)] = t = new Template(row.Item.Template(left).Name, root => Build(root, row, left));
-            return t;
+            foreach (bool left in new[] { true, false })
+            {
+                _ = For(row, left);
+                _ = PetShots.For(row, left);
+                foreach (var part in row.Figure) _ = PetArt.Part(row, part, left);
+            }
+            if (!row.Clips) _ = PetMotion.For(row);
+            if (row.Effect is { } fx) _ = EffectSprite(row, fx);
+            _ = PetSounds.Idle(row);
+            _ = PetSounds.Move(row);
+            _ = PetSounds.Attack(row);
+            _ = PetSounds.Die(row);
         }
     }
+
+    private static Sprite EffectSprite(PetRow row, PetEffect fx) => PetArt.Effect(fx, $"pet.effect.{row.Key}");
 
     /// <summary>Fills the 22 pet fields of the catalogue.</summary>
     public static void Fill(Equids equids)
@@ -150,7 +165,7 @@ public static class PetTemplates
             trigger.IsTrigger = true;
             trigger.Size = fx.Size;
             var sr = effect.AddComponent<SpriteRenderer>();
-            sr.Sprite = PetArt.Effect(fx, $"pet.effect.{row.Key}");
+            sr.Sprite = EffectSprite(row, fx);
             sr.SortingOrder = WeaponCatalogue.ShotSortingOrder;
             var dame = effect.AddComponent<DragonDame>();
             dame.damage = fx.Damage;

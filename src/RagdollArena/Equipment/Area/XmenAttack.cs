@@ -25,6 +25,8 @@ public sealed class XmenAttack : Component
     public float largoDelLaser = 5f;
     public float anchoDelCollider = 1.1f;
     public BoxCollider2D? col;
+    /// <summary>The glow shown where the beam meets its target (hidden while it meets nothing).</summary>
+    public GameObject? spark;
 
     /// <summary>How far the ray looks for an enemy.</summary>
     public const float Reach = 30f;
@@ -94,6 +96,11 @@ public sealed class XmenAttack : Component
             Linea.PositionCount = 2;
             Linea.SetPosition(0, start);
             Linea.SetPosition(1, end);
+        }
+        if (spark.Exists())
+        {
+            spark.SetActive(raycastdetector.Hit);
+            spark.Transform.Position = end;
         }
         var damage = col.Exists() ? col.GetComponent<XmenDamage>() : null;
         damage?.BeginShot();

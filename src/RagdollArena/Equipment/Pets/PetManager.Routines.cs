@@ -173,7 +173,8 @@ public sealed partial class PetManager
     private void LeaveIfNoRiderLeft()
     {
         if (GameManagerBattle() != true) return;
-        foreach (var obj in Engine.Objects.FindAllWithTag(Tags.Team(isLeft)))
+        Engine.Objects.FindAllWithTag(Tags.Team(isLeft), ownSide);
+        foreach (var obj in ownSide)
             if (obj.GetComponent<CharacterController>() is { isDie: false, isPetMounts: false }) return;
         DestroyMachine();
     }
@@ -188,6 +189,9 @@ public sealed partial class PetManager
         DestroyMachine();
         return true;
     }
+
+    // The side's members for the rider check, refilled at each check.
+    private readonly List<GameObject> ownSide = new();
 
     private static bool? GameManagerBattle() => Core.GameManager.Instance?.isBattle;
 
@@ -287,8 +291,7 @@ public sealed partial class PetManager
     /// <summary>Replaces <see cref="enemyList"/> and returns the aim point x of the nearest entry, or null when there is none.</summary>
     private float? NearestAfterSearch()
     {
-        enemyList.Clear();
-        enemyList.AddRange(Engine.Objects.FindAllWithTag(Tags.EnemyTeam(isLeft)));
+        Engine.Objects.FindAllWithTag(Tags.EnemyTeam(isLeft), enemyList);
         Vector2 from = parent.Exists() ? parent.Position : Transform.Position;
         float best = float.MaxValue;
         for (int k = 0; k < enemyList.Count; k++)

@@ -175,10 +175,19 @@ public class AreaAttackTests
         Assert.True(trap.anim!.Enabled);
         Assert.False(trap.adio!.IsPlaying);   // the snap asks the sound setting, which is off
 
+        // It goes where its victim goes, moved by hand or by the physics.
         var before = trap.Transform.Position - victim.Transform.Position;
         victim.Transform.Position += new Vector2(5f, 0f);
         var after = trap.Transform.Position - victim.Transform.Position;
         Assert.True(Vector2.Distance(before, after) < 1e-3f, $"{before} then {after}");
+        var rb = victim.GetComponent<Rigidbody2D>()!;
+        rb.GravityScale = 0f;
+        rb.Velocity = new Vector2(0f, 6f);
+        float startY = victim.Transform.Position.Y;
+        e.RunSeconds(0.5f, Frame);
+        Assert.True(victim.Transform.Position.Y > startY + 2f);
+        after = trap.Transform.Position - victim.Transform.Position;
+        Assert.True(Vector2.Distance(before, after) < 0.05f, $"{before} then {after}");
 
         var second = Probe(e, trap.Transform.Position + new Vector2(0f, 2f), GameLayers.BodyRight, gravity: 1f);
         e.RunSeconds(1f, Frame);
@@ -213,6 +222,7 @@ public class AreaAttackTests
         laser.Action_Blast();
         Assert.True(laser.raycastdetector.Hit, $"from {laser.tr.Position} rot {laser.tr.Rotation} line {laser.Linea!.GetPosition(0)} -> {laser.Linea.GetPosition(1)}");
         target.Hits.Clear();
+        var wearerHealth = c.body.Select(b => b.GetComponent<Blance>()!.healthy).ToArray();
 
         const int shots = 12;
         for (int k = 0; k < shots; k++)
@@ -222,8 +232,10 @@ public class AreaAttackTests
             e.Frame(Frame);
         }
         Assert.Equal(shots, target.Hits.Count);
+        Assert.Equal(wearerHealth, c.body.Select(b => b.GetComponent<Blance>()!.healthy).ToArray());   // the beam starts in front of its wearer
         Assert.All(target.Hits, h => Assert.Equal(ArmourTable.Of((RagdollArena.Equipment.Armour.ItemTypeXmen)kind).Damage, h.Damage));
         Assert.True(laser.Linea!.Enabled);
+        Assert.True(laser.spark!.ActiveSelf);
         var start = laser.Linea.GetPosition(0);
         var end = laser.Linea.GetPosition(1);
         Assert.Equal(3.5f, end.X, 1);   // the target's near face
@@ -237,6 +249,7 @@ public class AreaAttackTests
         laser.Action_Blast();
         e.Frame(Frame);
         Assert.False(laser.Linea.Enabled);
+        Assert.False(laser.spark.ActiveSelf);
         Assert.Equal(0f, laser.col.Size.X);
         Assert.Equal(shots, target.Hits.Count);
     }
