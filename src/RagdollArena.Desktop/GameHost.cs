@@ -47,8 +47,10 @@ internal static class GameHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Ragdoll Arena cannot use its data folder {dataFolder}: {e.Message}");
-            return ExitCodes.Failed;
+            // A read-only or unreachable data folder costs the saves, not the game: the stores keep
+            // their values in memory and say so once, and the log goes to the terminal instead.
+            Console.Error.WriteLine($"Ragdoll Arena cannot write in its data folder {dataFolder} ({e.Message}); it runs without saving and logs here.");
+            logFile = LogFile.ToStandardError();
         }
 
         using (logFile)

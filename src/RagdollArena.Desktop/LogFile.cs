@@ -12,11 +12,11 @@ internal sealed class LogFile : IDisposable
     private const string PreviousFileName = "ragdoll-arena.previous.log";
 
     private readonly object gate = new();
-    private readonly StreamWriter writer;
+    private readonly TextWriter writer;
     private readonly IDisposable sink;
     private bool disposed;
 
-    private LogFile(string path, StreamWriter writer)
+    private LogFile(string path, TextWriter writer)
     {
         Path = path;
         this.writer = writer;
@@ -37,19 +37,30 @@ internal sealed class LogFile : IDisposable
         return new LogFile(path, writer);
     }
 
+    /// <summary>
+    /// A log on the standard error stream, for a data folder the game cannot write in: the game
+    /// still runs (its stores keep their values in memory), and its log lines are not lost.
+    /// </summary>
+    /// Only warnings and errors are written there, so the terminal is not flooded.
+    public static LogFile ToStandardError() => new("standard error", Console.Error) { minimum = LogLevel.Warning };
+
+    private LogLevel minimum = LogLevel.Info;
+
     public void Dispose()
     {
         sink.Dispose();
         lock (gate)
         {
             disposed = true;
-            writer.Dispose();
+            if (!ReferenceEquals(writer, Console.Error)) writer.Dispose();
+            else writer.Flush();
         }
     }
 
     // Log calls sinks from the remote-configuration worker thread too, hence the lock.
     private void Write(LogLevel level, string message)
     {
+        if (level < minimum) return;
         lock (gate)
         {
             if (disposed) return;

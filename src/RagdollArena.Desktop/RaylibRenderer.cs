@@ -59,6 +59,7 @@ internal sealed class RaylibRenderer : IDisposable
         else
         {
             Raylib.ClearBackground(WorldDrawer.ToRaylib(rendering.BackgroundColor));
+            ui.Draw(engine.UI, height, behindWorld: true);
             world.Draw(rendering, camera);
         }
         ui.Draw(engine.UI, height);

@@ -28,14 +28,18 @@ internal sealed class UiDrawer
         this.fonts = fonts;
     }
 
-    /// <summary>Draws every item of <paramref name="ui"/>'s draw list, bottom first.</summary>
-    public void Draw(UiSystem ui, int windowHeight)
+    /// <summary>
+    /// Draws the items of <paramref name="ui"/>'s draw list, bottom first: those of the backdrop
+    /// canvases when <paramref name="behindWorld"/> is true, the others when it is false.
+    /// </summary>
+    public void Draw(UiSystem ui, int windowHeight, bool behindWorld = false)
     {
         this.windowHeight = windowHeight;
         var items = ui.GetDrawList();
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (item.Canvas.BehindWorld != behindWorld) continue;
             if (item.Graphic is UiImage image) DrawImage(item, image);
             else if (item.Graphic is UiLabel label) DrawLabel(item, label);
         }
@@ -49,25 +53,29 @@ internal sealed class UiDrawer
 
     private void DrawImage(in UiDrawItem item, UiImage image)
     {
-        var color = ToColor(item.Color);
+        var tint = item.Color;
+        var material = image.Material;
+        if (material is not null) tint *= new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A);
+        var color = ToColor(tint);
         if (color.A == 0 || image.FillAmount <= 0f) return;
 
         // Texture coordinates of the whole image: a sprite's rectangle, a texture's full area, or the
         // white pixel of an untextured image; then the image's own scale and offset.
         uint texture = Rlgl.GetTextureIdDefault();
         Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
-        if (image.Texture is EngineSprite sprite)
+        object? source = material?.MainTexture ?? image.Texture;
+        if (source is EngineSprite sprite)
         {
             texture = textures.Get(sprite.Texture);
             uv0 = sprite.UvMin;
             uv1 = sprite.UvMax;
         }
-        else if (image.Texture is EngineTexture tex)
+        else if (source is EngineTexture tex)
         {
             texture = textures.Get(tex);
         }
         var span = (uv1 - uv0) * image.UvScale;
-        uv0 += image.UvOffset * (uv1 - uv0);
+        uv0 += (image.UvOffset + (material?.TextureOffset ?? Vector2.Zero)) * (uv1 - uv0);
         uv1 = uv0 + span;
 
         var frame = new ImageFrame(item, uv0, uv1);

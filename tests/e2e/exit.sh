@@ -66,9 +66,11 @@ done
 
 # A screenshot under a plain file can never be written: refused at once, in one line, no frame run.
 rm -rf "$art/shot" && mkdir -p "$art/shot" && : >"$art/shot/a-file"
-timeout 60 xvfb-run -a -s "-screen 0 1280x720x24" "${game[@]}" --data-dir "$art/shot/data" --frames 600 \
-    --screenshot "$art/shot/a-file/shot.png" >"$art/shot/stdout" 2>"$art/shot/stderr"
-shot_rc=$?
+# The game's own exit code and output are kept inside the display: xvfb-run's clean-up can fail
+# on a busy machine and would otherwise replace the code and add its own line.
+timeout 60 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '"$@" >"$0/stdout" 2>"$0/stderr"; echo $? >"$0/rc"' \
+    "$art/shot" "${game[@]}" --data-dir "$art/shot/data" --frames 600 --screenshot "$art/shot/a-file/shot.png"
+shot_rc="$(cat "$art/shot/rc" 2>/dev/null || echo none)"
 check "an unwritable screenshot path is refused before the first frame, once" \
     "$([[ $shot_rc == 2 && "$(wc -l <"$art/shot/stderr")" == 1 ]] && ! grep -q 'First frame' "$art/shot/data/ragdoll-arena.log"; echo $?)" \
     "exit $shot_rc, stderr: $(head -c 300 "$art/shot/stderr")"

@@ -41,7 +41,7 @@ internal sealed record BattleResult
     /// <summary>The first few names of the objects left behind.</summary>
     public string? LeftBehindNames { get; init; }
 
-    /// <summary>The most pieces of placed things seen at once under the floor (fallen through it, or off its ends and not removed).</summary>
+    /// <summary>The most pieces of placed things seen at once under the floor, fallen through it.</summary>
     public int Outside { get; init; }
 
     /// <summary>The first few pieces seen outside, each with the placed object it belongs to.</summary>

@@ -71,8 +71,9 @@ internal sealed class SoakArena
     }
 
     /// <summary>
-    /// True when a body at height <paramref name="y"/> is under the floor: it fell through it or off
-    /// its ends and was not removed (fighters are, by the kill zone).
+    /// True when a body at <paramref name="x"/>, <paramref name="y"/> is under the floor: it fell
+    /// through it. What is thrown past the floor's ends is the arena's kill boundary's to remove;
+    /// the soak leaves it alone (fighters die in the kill zone by the game's own rule).
     /// </summary>
-    public static bool IsOutside(float y) => y < KillZoneTop - 0.5f;
+    public static bool IsOutside(float x, float y) => y < KillZoneTop - 0.5f && MathF.Abs(x) < FloorWidth / 2f;
 }

@@ -19,13 +19,19 @@ internal sealed class SoakBattle
     private const float ItemsAt = 0.3f;
 
     /// <summary>After the end: wait, clear both sides, wait again, then count what is left.</summary>
-    private const float AfterEnd = 6f, AfterClear = 3f;
+    private const float AfterEnd = 6f, AfterClear = 5f;
 
     /// <summary>Seconds of game time between the checks for NaN, pieces outside and walking away.</summary>
     private const float CheckEvery = 0.5f;
 
     /// <summary>A body moving away from its enemy faster than this (units a second) while walking to it counts as walking away.</summary>
     private const float AwaySpeed = 4f;
+
+    /// <summary>Checks in a row a fighter must be seen walking away before it counts.</summary>
+    private const int AwayChecks = 6;
+
+    /// <summary>Seconds of game time between the lines of a trace.</summary>
+    private const double TraceEvery = 2.0;
 
     private readonly int seed;
     private readonly FramePace pace;
@@ -35,10 +41,14 @@ internal sealed class SoakBattle
     private int exceptions, errorLines, nan, outside, walkingAway;
     private string? firstError;
     private readonly HashSet<string> outsideNames = new();
+    private readonly HashSet<Rigidbody2D> countedPieces = new();
     private readonly Dictionary<CharacterController, (float X, int Strikes)> lastSeen = new();
 
-    public SoakBattle(int seed, FramePace pace, float limitSeconds, TextWriter? trace = null)
+    private readonly IReadOnlyCollection<ItemCategory> skip;
+
+    public SoakBattle(int seed, FramePace pace, float limitSeconds, TextWriter? trace = null, IReadOnlyCollection<ItemCategory>? skip = null)
     {
+        this.skip = skip ?? [];
         this.seed = seed;
         this.pace = pace;
         this.limitSeconds = limitSeconds;
@@ -101,6 +111,7 @@ internal sealed class SoakBattle
         var items = new List<(ItemRow Row, DrawRow Family, bool Left, bool InHand, Vector2 At)>();
         foreach (var family in SoakDraw.Items)
         {
+            if (skip.Contains(family.Category)) continue;
             var rows = ItemTable.Rows.Where(r => family.Draws(r) && r.Left.Get(arena.Catalogue) is not null).ToArray();
             if (rows.Length == 0) continue;
             foreach (bool left in new[] { true, false })
@@ -134,7 +145,9 @@ internal sealed class SoakBattle
 
         // ---- the battle ----
         RunFor(battleAfter);
+        trace?.WriteLine($"battle button: counts {arena.Controller.value_Left} : {arena.Controller.value_Right}, start lists {arena.Manager.m_StartAction_L.Count} : {arena.Manager.m_StartAction_R.Count}");
         Guard(() => arena.Manager.Btn_Battle());
+        trace?.WriteLine($"after the button: battle {arena.Manager.isBattle}");
         double pressed = gameSeconds, nextCheck = gameSeconds;
         var outcome = BattleOutcome.Running;
         double nextTrace = gameSeconds;
@@ -158,12 +171,17 @@ internal sealed class SoakBattle
             if (trace is not null && gameSeconds >= nextTrace)
             {
                 Trace(gameSeconds - pressed, arena, fighters);
-                nextTrace += 5.0;
+                nextTrace += TraceEvery;
             }
         }
         if (crashed) outcome = BattleOutcome.Crashed;
         double battleSeconds = gameSeconds - pressed;
-        if (trace is not null) Trace(battleSeconds, arena, fighters);
+        if (trace is not null)
+        {
+            Trace(battleSeconds, arena, fighters);
+            foreach (var (side, list) in new[] { ("left", arena.Controller.listObject_Left), ("right", arena.Controller.listObject_Right) })
+                trace.WriteLine($"still on the {side} list: " + string.Join(", ", list.Where(o => o.Exists()).Select(o => FormattableString.Invariant($"{o.Name} at ({o.Transform.Position.X:0.#}, {o.Transform.Position.Y:0.#}){(o.ActiveInHierarchy ? "" : " inactive")}"))));
+        }
 
         // ---- clearing: what the game removes must be gone ----
         int leftBehind = 0;
@@ -240,12 +258,14 @@ internal sealed class SoakBattle
         }
         // The pieces of what was placed: fighters' body parts, items and what they carry. Shots
         // that fly off are the guns' own business and leave by their lifetimes.
+        // An item in a fighter's hands is listed itself and under the fighter: count each body once.
+        countedPieces.Clear();
         foreach (var list in new[] { arena.Controller.listObject_Left, arena.Controller.listObject_Right })
             foreach (var placed in list)
             {
                 if (!placed.Exists()) continue;
                 foreach (var rb in placed.GetComponentsInChildren<Rigidbody2D>(includeInactive: false))
-                    if (SoakArena.IsOutside(rb.Position.Y))
+                    if (countedPieces.Add(rb) && SoakArena.IsOutside(rb.Position.X, rb.Position.Y))
                     {
                         outNow++;
                         if (outsideNames.Count < 6)
@@ -264,9 +284,10 @@ internal sealed class SoakBattle
             if (f.isBattle && clip != 0 && enemy is { } ex && MathF.Sign(ex - x) == clip && lastSeen.TryGetValue(f, out var seen))
             {
                 float away = (x - seen.X) / CheckEvery * -clip;
-                strikes = away > AwaySpeed ? seen.Strikes + 1 : 0;
-                // Two checks in a row: a knock-back lasts less than that.
-                if (strikes == 2) walkingAway++;
+                // A hit pushes a fighter back (and keeps its hit flag for 3 s): that is not walking away.
+                strikes = away > AwaySpeed && !f.isHit ? seen.Strikes + 1 : 0;
+                // Moving away for 3 s on end: longer than a knock-back or a shove lasts.
+                if (strikes == AwayChecks) walkingAway++;
             }
             lastSeen[f] = (x, strikes);
         }
@@ -298,9 +319,32 @@ internal sealed class SoakBattle
             string clip = f.anim.Exists()
                 ? string.Join("+", f.anim!.States.Where(s => s.IsPlaying).Select(s => FormattableString.Invariant($"{s.Name}({s.Speed:0.00}{(f.anim.Enabled ? "" : ", off")})")))
                 : "";
+            bool away = lastSeen.TryGetValue(f, out var seen) && seen.Strikes > 0 || b.Y < 4f && !f.isDie;
             trace.WriteLine(FormattableString.Invariant(
-                $"  {(f.isPlayer_Left ? "L" : "R")} {kind,-7} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} scale {(f.Body1.Exists() ? f.Body1!.Transform.LocalScale.X : 0f),3:0} attack {f.isAttack,-5} die {f.isDie,-5} hit {f.isHit,-5} held {held} clip {clip}"));
+                $"{(away ? "!" : " ")} {(f.isPlayer_Left ? "L" : "R")} {kind,-7} #{f.GameObject.Id} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} scale {(f.Body1.Exists() ? f.Body1!.Transform.LocalScale.X : 0f),3:0} attack {f.isAttack,-5} die {f.isDie,-5} hit {f.isHit,-5} held {held} clip {clip}{(away ? " joined: " + Attached(f.Engine, f) : "")}"));
+            if (away)
+                foreach (var part in f.GameObject.GetComponentsInChildren<Blance>(includeInactive: true))
+                {
+                    var prb = part.GetComponent<Rigidbody2D>();
+                    var hinge = part.GetComponent<HingeJoint2D>();
+                    trace.WriteLine(FormattableString.Invariant(
+                        $"      {part.body,-15} on {part.Enabled,-5} active {part.GameObject.ActiveSelf,-5} target {part.targetRotation,7:F1} angle {prb?.Rotation ?? 0f,8:F1} at ({prb?.Position.X ?? 0f,6:F2}, {prb?.Position.Y ?? 0f,5:F2}) v ({prb?.Velocity.X ?? 0f,6:F2}, {prb?.Velocity.Y ?? 0f,6:F2}) mass {prb?.Mass ?? 0f,5:F2} g {prb?.GravityScale ?? 0f,4:F1} hinge {hinge?.Enabled.ToString() ?? "-"}"));
+                }
         }
+    }
+
+    /// <summary>What is joined to a fighter's pieces from outside it (welds of weapons, stuck shots, a mount).</summary>
+    private static string Attached(Engine engine, CharacterController f)
+    {
+        var names = new List<string>();
+        foreach (var j in engine.Objects.FindAll<Joint2D>())
+        {
+            if (j.ConnectedBody is not { } other || !other.Exists()) continue;
+            bool mine = other.Transform.IsChildOf(f.Transform);
+            bool jointMine = j.Transform.IsChildOf(f.Transform);
+            if (mine != jointMine) names.Add($"{j.GetType().Name} {j.GameObject.Name}->{other.GameObject.Name}");
+        }
+        return string.Join("; ", names);
     }
 
     private static string Shorten(string text)

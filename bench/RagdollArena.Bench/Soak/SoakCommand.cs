@@ -29,10 +29,14 @@ internal static class SoakCommand
         if (options.Replay is { } seed) return Replay(options, seed);
 
         var reports = new List<SoakReport>();
+        if (options.ResultsFile is { } file) File.WriteAllText(file, "");
         foreach (var pace in options.Paces)
         {
             var report = RunPace(options, pace);
-            report.Print(Console.Out, string.Format(CultureInfo.InvariantCulture, ReplayCommand, pace));
+            if (options.ResultsFile is { } results)
+                File.AppendAllLines(results, report.Results.Select(r => $"{{\"Pace\":\"{pace}\",{r.ToJson()[1..]}"));
+            string skip = options.Skip.Count == 0 ? "" : " --skip " + string.Join(",", options.Skip);
+            report.Print(Console.Out, string.Format(CultureInfo.InvariantCulture, ReplayCommand, pace) + skip);
             Console.WriteLine();
             reports.Add(report);
         }
@@ -47,7 +51,7 @@ internal static class SoakCommand
         for (int k = index; k < o.Battles; k += count)
         {
             BattleResult result;
-            try { result = new SoakBattle(o.FirstSeed + k, pace, o.LimitSeconds).Run(); }
+            try { result = new SoakBattle(o.FirstSeed + k, pace, o.LimitSeconds, skip: o.Skip).Run(); }
             catch (Exception e)
             {
                 // A battle that cannot even be set up is reported, and the worker goes on with the next.
@@ -62,7 +66,7 @@ internal static class SoakCommand
     private static int Replay(SoakOptions o, int seed)
     {
         var pace = o.Paces[0];
-        var result = new SoakBattle(seed, pace, o.LimitSeconds, o.Trace ? Console.Out : null).Run();
+        var result = new SoakBattle(seed, pace, o.LimitSeconds, o.Trace ? Console.Out : null, o.Skip).Run();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"seed {seed} at {pace.Label} frames a second: {result.Outcome} after {result.BattleSeconds:0.0} s; fighters {result.FightersLeft} : {result.FightersRight}, {result.Items} items"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -87,6 +91,7 @@ internal static class SoakCommand
                 Verb, "--worker", $"{w}/{workers}", "--battles", o.Battles.ToString(CultureInfo.InvariantCulture),
                 "--seed", o.FirstSeed.ToString(CultureInfo.InvariantCulture), "--fps", pace.ToString(),
                 "--limit", o.LimitSeconds.ToString(CultureInfo.InvariantCulture),
+                .. (o.Skip.Count == 0 ? Array.Empty<string>() : ["--skip", string.Join(",", o.Skip)]),
             ]);
             var p = new Process { StartInfo = info, EnableRaisingEvents = true };
             p.OutputDataReceived += (_, e) =>

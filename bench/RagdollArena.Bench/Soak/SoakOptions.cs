@@ -6,7 +6,7 @@ namespace RagdollArena.Bench.Soak;
 internal sealed class SoakOptions
 {
     public const string Usage =
-        "usage: RagdollArena.Bench soak [--battles N] [--seed FIRST] [--fps RATE[,RATE...]] [--workers P] [--limit SECONDS] [--replay SEED [--trace]]\n" +
+        "usage: RagdollArena.Bench soak [--battles N] [--seed FIRST] [--fps RATE[,RATE...]] [--workers P] [--limit SECONDS] [--skip CATEGORY[,CATEGORY...]] [--results FILE] [--replay SEED [--trace]]\n" +
         "  RATE is frames a second (60) or frames a second with a jitter in percent (60~15)";
 
     /// <summary>Battles to run at each pace.</summary>
@@ -29,6 +29,12 @@ internal sealed class SoakOptions
 
     /// <summary>With a replay: print the fighters' state every few seconds.</summary>
     public bool Trace { get; private set; }
+
+    /// <summary>Item categories left out of the draw (a family still being built, say).</summary>
+    public List<RagdollArena.Core.Catalogue.ItemCategory> Skip { get; } = new();
+
+    /// <summary>A file to write every battle's result to, one line of JSON each.</summary>
+    public string? ResultsFile { get; private set; }
 
     /// <summary>In a worker process: this worker's index and the number of workers.</summary>
     public (int Index, int Count)? Worker { get; private set; }
@@ -55,6 +61,11 @@ internal sealed class SoakOptions
                     break;
                 case "--replay": o.Replay = Int(Next(), int.MinValue); break;
                 case "--trace": o.Trace = true; break;
+                case "--results": o.ResultsFile = Next(); break;
+                case "--skip":
+                    foreach (var part in Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        o.Skip.Add(Enum.TryParse<RagdollArena.Core.Catalogue.ItemCategory>(part, true, out var c) ? c : throw new ArgumentException($"not an item category: {part}"));
+                    break;
                 case "--worker":
                     var w = Next().Split('/');
                     if (w.Length != 2) throw new ArgumentException("--worker takes INDEX/COUNT");

@@ -8,6 +8,7 @@ internal sealed class SoakReport(FramePace pace, IReadOnlyList<BattleResult> res
     private const int SeedsShown = 20;
 
     public FramePace Pace => pace;
+    public IReadOnlyList<BattleResult> Results => results;
     public int Battles => results.Count;
     public int Ended => results.Count(r => r.Outcome is BattleOutcome.LeftWon or BattleOutcome.RightWon or BattleOutcome.BothFallen);
     public int Exceptions => results.Sum(r => r.Exceptions);
@@ -51,7 +52,7 @@ internal sealed class SoakReport(FramePace pace, IReadOnlyList<BattleResult> res
         o.WriteLine($"  NaN                    {NaN} battles");
         o.WriteLine($"  objects left behind    {LeftBehind} battles ({results.Sum(r => r.LeftBehind)} objects)");
         o.WriteLine($"  pieces outside arena   {Outside} battles");
-        o.WriteLine($"  walking away (notice)  {WalkingAway} battles");
+        o.WriteLine($"  walking away (notice)  {WalkingAway} battles{(WalkingAway == 0 ? "" : ": seeds " + string.Join(", ", results.Where(r => r.WalkingAway > 0).Take(10).Select(r => r.Seed)))}");
         o.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  battle length          median {MedianLength:0.0} s, p90 {P90Length:0.0} s (ended battles)"));
         o.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  speed                  {SpeedPerProcess:0}x real time in one process, {SpeedOverall:0}x over all {workers}"));
         var failed = Failed;

@@ -37,6 +37,12 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Canvases with a higher order are drawn later (on top) and receive the pointer first.</summary>
+    /// <summary>
+    /// Drawn before the world instead of over it (a backdrop); its graphics never catch the pointer,
+    /// so a full-screen backdrop does not count as the pointer being over the user interface.
+    /// </summary>
+    public bool BehindWorld { get; set; }
+
     public int SortOrder { get; set; }
 
     /// <summary>Screen pixels per canvas unit, from the host's screen size.</summary>

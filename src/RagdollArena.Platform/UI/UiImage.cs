@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Platform.Rendering;
 
 namespace RagdollArena.Platform.UI;
 
@@ -15,6 +16,13 @@ public sealed class UiImage : UiGraphic
 
     /// <summary>Offset added to the texture coordinates (0-1 per texture width and height), for scrolling images.</summary>
     public Vector2 UvOffset { get; set; }
+
+    /// <summary>
+    /// A material to draw with: when set, its texture replaces <see cref="Texture"/>, its texture
+    /// offset is added to <see cref="UvOffset"/> and its colour tints the image. Scrolling backdrops
+    /// move the material's offset.
+    /// </summary>
+    public Material? Material { get; set; }
 
     /// <summary>Size of the texture area shown, in texture fractions (1, 1 = the whole texture).</summary>
     public Vector2 UvScale { get; set; } = Vector2.One;

@@ -72,7 +72,7 @@ public sealed class UiSystem
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Graphic.RaycastTarget && item.Contains(screenPoint)) return item.Graphic;
+            if (item.Graphic.RaycastTarget && !item.Canvas.BehindWorld && item.Contains(screenPoint)) return item.Graphic;
         }
         return null;
     }

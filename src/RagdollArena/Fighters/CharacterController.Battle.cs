@@ -45,10 +45,18 @@ public sealed partial class CharacterController
         }
     }
 
-    /// <summary>Back into battle after a recovery or a freeze; the freeze grace ends 3 s later.</summary>
+    /// <summary>Back into battle after a recovery or a freeze (once the battle has begun); the freeze grace ends 3 s later.</summary>
     public void RestartBattle()
     {
-        if (isPlayer_Left) Battle_L();
+        // Before the battle button, a fighter back from a freeze or a swing only stands up again:
+        // entering the battle by itself would empty its side's start list, and its team-mates
+        // would never hear the battle start.
+        if (!BattleRunning())
+        {
+            ResetAllBody();
+            HoldStandingPose();
+        }
+        else if (isPlayer_Left) Battle_L();
         else Battle_R();
         Invoke(nameof(ClearIceFlag), 3f);
     }
@@ -76,19 +84,8 @@ public sealed partial class CharacterController
         {
             SetGunDirection(1);
         }
-        if (anim.Exists())
-        {
-            if (walkLeft)
-            {
-                anim[FighterClips.WalkLeft].Speed = speedAnim + 0.02f;
-                anim.Play(FighterClips.WalkLeft);
-            }
-            else
-            {
-                anim[FighterClips.WalkRight].Speed = speedAnim;
-                anim.Play(FighterClips.WalkRight);
-            }
-        }
+        if (walkLeft) PlayWalk(FighterClips.WalkLeft, speedAnim + 0.02f);
+        else PlayWalk(FighterClips.WalkRight, speedAnim);
         StartRoutine(walkLeft ? WalkLeftRoutine(legWait) : WalkRightRoutine(legWait));
         if (ranged.Exists()) isAttack = true;
     }
@@ -105,7 +102,7 @@ public sealed partial class CharacterController
     /// second as at 60, and under half as far at 144).
     /// </summary>
     internal void WalkStep(float direction) =>
-        Transform.Position += new Vector2(direction * speed * BalanceStep.TunedFrameSeconds, 0f);
+        Transform.Position += new Vector2(direction * (legLost ? HopStep : speed * BalanceStep.TunedFrameSeconds), 0f);
 
     /// <summary>Enemy check of a left fighter (every 0.3 s in battle).</summary>
     public void FindEnemyRayCastXanh()

@@ -28,5 +28,6 @@ public sealed partial class CharacterController
         if (arm) breakHand = true;
         if (Hinge(piece) is { } hinge) hinge.Enabled = false;
         Part(piece)?.WaitOff();
+        if (!arm) LoseLeg();
     }
 }

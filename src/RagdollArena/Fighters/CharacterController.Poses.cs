@@ -23,11 +23,7 @@ public sealed partial class CharacterController
     {
         SetFacing(!left);
         string clip = left ? FighterClips.WalkLeft : FighterClips.WalkRight;
-        if (anim.Exists())
-        {
-            anim[clip].Speed = left ? speedAnim : speedAnim + 0.02f;
-            anim.Play(clip);
-        }
+        PlayWalk(clip, left ? speedAnim : speedAnim + 0.02f);
         ResetFace_Weapon();
         var routine = left ? Move_L : Move_R;
         if (routine is not null) StartRoutine(routine);

@@ -1,5 +1,6 @@
 using RagdollArena.Core;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Services;
 
 namespace RagdollArena.UI;
 
@@ -32,5 +33,36 @@ public sealed class PanelGameplay : Component
         foreach (var label in listLevelObject)
             if (label.Exists()) Destroy(label);
         listLevelObject.Clear();
+    }
+
+    /// <summary>Leaves the battle state: the battle button is back, and both sides are cleared.</summary>
+    public void Btn_Exit()
+    {
+        var audio = AudioManager.Instance;
+        audio.PlaySoundFX(audio.keyButton);
+        var controller = GameController.Instance;
+        if (controller is not null && controller.hand.Exists()) controller.hand.SetActive(false);
+        ClearArena();
+    }
+
+    /// <summary>Clears the arena after a campaign win, with the win popups hidden.</summary>
+    [NotBuilt("loading the level now current and re-applying the tab locks")]
+    public void NextLevel()
+    {
+        if (GameController.Instance is { } controller)
+        {
+            foreach (var panel in new[] { controller.hand, controller.panelGreenWin, controller.panelRedWin })
+                if (panel.Exists()) panel.SetActive(false);
+        }
+        ClearArena();
+    }
+
+    private static void ClearArena()
+    {
+        if (GameManager.Instance is { } manager) manager.isBattle = false;
+        if (GameController.Instance is not { } controller) return;
+        if (controller.btn_Battle.Exists()) controller.btn_Battle.GameObject.SetActive(true);
+        controller.RemoveObject_Left();
+        controller.RemoveObject_Right();
     }
 }

@@ -184,7 +184,7 @@ public class FighterLifeTests
     [InlineData(nameof(CharacterController.Break_UpLeg_L), BodyPart.UpLegLeft, false)]
     [InlineData(nameof(CharacterController.Break_LowLeg_R), BodyPart.LowerLegRight, false)]
     [InlineData(nameof(CharacterController.Break_LowLeg_L), BodyPart.LowerLegLeft, false)]
-    public void A_limb_break_releases_that_hinge_only_and_stops_the_walking(string operation, BodyPart piece, bool arm)
+    public void A_limb_break_releases_that_hinge_only_and_stops_the_walking_a_lost_leg_hops_on(string operation, BodyPart piece, bool arm)
     {
         using var arena = Arena();
         var f = Place(arena, FighterKind.Ragdoll, true, -6f);
@@ -197,6 +197,8 @@ public class FighterLifeTests
         var hinges = f.GameObject.GetComponentsInChildren<HingeJoint2D>();
         Assert.All(hinges, h => Assert.Equal(h.GameObject.Name != piece.ToString(), h.Enabled));
         Assert.Equal(arm, f.breakHand);
-        Assert.False(arena.Engine.Routines.HasRunning(f));
+        Assert.Equal(!arm, f.LegLost);
+        // The walking stops; a fighter that lost a leg on its way to the enemy hops on at once.
+        Assert.Equal(!arm, arena.Engine.Routines.HasRunning(f));
     }
 }

@@ -24,6 +24,9 @@ public sealed class ArsenalDriver : Component
     /// <summary>The help and status line.</summary>
     public UiLabel? help;
 
+    /// <summary>The ground's top at an x, for scenes whose ground is not flat (flat at 0 when unset).</summary>
+    public Func<float, float>? groundAt;
+
     private static readonly ItemRow[] Fighters = ItemTable.Rows.Where(r => r.Category == ItemCategory.Fighter).ToArray();
 
     /// <summary>One key of the scene: the items it cycles through and the find list it announces them on (none for placed hazards).</summary>
@@ -81,6 +84,7 @@ public sealed class ArsenalDriver : Component
         if (template is null || controller is null || manager is null) return null;
         // Pets stand on the ground or, flying, hang in the air where they are placed.
         float y = row.Category == ItemCategory.Pet ? PetKinds.Of(row).PlaceHeight : counted ? 0.05f : 2f;
+        y += groundAt?.Invoke(x) ?? 0f;
         var placed = template.Instantiate(Engine, new Vector2(x, y));
         var key = Array.Find(Keys, k => k.Items.Contains(row));
         if (counted)

@@ -18,5 +18,6 @@ public static class GameScenes
         ArsenalScene.Register(engine);
         CavalryScene.Register(engine);
         MenagerieScene.Register(engine);
+        Arena.ArenaScene.Register(engine);
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using RagdollArena.Content.Armour;
+using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Layers;
+using RagdollArena.Content.Maps;
+using RagdollArena.Content.Services;
+using RagdollArena.Content.Sounds;
+using RagdollArena.Content.Weapons;
+using RagdollArena.Core;
+using RagdollArena.Core.Catalogue;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.UI;
+using RagdollArena.Setup;
+using Canvas = RagdollArena.Platform.UI.Canvas;
+
+namespace RagdollArena.Content.Arena;
+
+/// <summary>
+/// The arena: the battlefield loader with the six maps and 25 level templates, the camera with
+/// pan, zoom and bounds, the arena managers and the item catalogue. Until the item bar and touch
+/// placement arrive, items are put on the field from the keyboard (see <see cref="ArenaDriver"/>).
+/// </summary>
+public static class ArenaScene
+{
+    /// <summary>The name the scene is registered under.</summary>
+    public const string Name = "Arena";
+
+    /// <summary>Camera bounds: the whole ground and its open edges, not the empty sky far above.</summary>
+    public const float BoundMinX = -44f, BoundMaxX = 44f, BoundMinY = -9f, BoundMaxY = 30f;
+
+    /// <summary>Registers the scene with the engine under <see cref="Name"/>.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Name, Build);
+    }
+
+    /// <summary>Builds the scene into the engine.</summary>
+    public static void Build(Engine engine)
+    {
+        GameLayers.Install(engine);
+        if (RootManager.Instance is null) ServiceObjects.CreatePersistentManagers(engine);
+
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector2(0f, 7f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 12f;
+        camera.BackgroundColor = new Color(0.45f, 0.62f, 0.85f);
+        var control = cameraObject.AddComponent<CameraController>();
+        control.cam = camera;
+        control.useBounds = true;
+        control.boundMinX = BoundMinX; control.boundMaxX = BoundMaxX;
+        control.boundMinY = BoundMinY; control.boundMaxY = BoundMaxY;
+
+        AudioManagerSetup.Build(engine);
+        new GameObject(engine, "Game manager").AddComponent<GameManager>();
+        new GameObject(engine, "Game controller").AddComponent<GameController>();
+        var spawn = new GameObject(engine, "Spawn manager").AddComponent<SpawnManager>();
+        spawn.dataMap = MapBuilder.CreateDataMap();
+        spawn.dataLevel = MapBuilder.CreateDataLevel();
+
+        var catalogue = new Equids();
+        FighterTemplates.Fill(catalogue);
+        WeaponCatalogue.Fill(catalogue);
+        ArmourCatalogue.Fill(catalogue);
+        Pets.PetTemplates.Fill(catalogue);
+
+        var canvasObject = new GameObject(engine, "Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1280, 720);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var labelObject = new GameObject(engine, "Help");
+        labelObject.Transform.SetParent(canvasObject.Transform, false);
+        var label = labelObject.AddComponent<UiLabel>();
+        label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1240, 90), new Vector2(0f, -55f));
+        label.FontSize = 19;
+        label.RaycastTarget = false;
+
+        bool campaign = RootManager.Instance?.isCampaigns ?? false;
+        int mapIndex = campaign ? MapBuilder.MapOfLevel(Math.Clamp(SaveData.CurrentLevel, 0, MapBuilder.LevelCount - 1)) : Math.Clamp(SaveData.SelectedMap, 0, Core.Catalogue.Maps.Count - 1);
+        var row = MapTable.Rows[mapIndex];
+
+        var driverObject = new GameObject(engine, "Arena driver");
+        var placer = driverObject.AddComponent<ArsenalDriver>();
+        placer.catalogue = catalogue;
+        placer.help = label;
+        placer.groundAt = x => MapTable.GroundTop(row, x) ?? 0f;
+        driverObject.AddComponent<ArenaDriver>().help = label;
+    }
+}

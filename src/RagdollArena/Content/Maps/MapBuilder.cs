@@ -1,0 +1,172 @@
+using System.Numerics;
+using RagdollArena.Content.Cache;
+using RagdollArena.Content.Layers;
+using RagdollArena.Core.Catalogue;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.UI;
+using RagdollArena.Setup;
+using Canvas = RagdollArena.Platform.UI.Canvas;
+
+namespace RagdollArena.Content.Maps;
+
+/// <summary>
+/// Builds the battlefield templates from the map rows: the six sandbox maps and the 25 campaign
+/// level templates (each on its map's ground, with the red spawn points of a level). A copy holds
+/// the ground pieces, the kill boundary, the backdrop with its look manager and scroller, and, for
+/// a level, its spawn points.
+/// </summary>
+public static class MapBuilder
+{
+    /// <summary>Top of the kill boundary: well below every ground piece's soil.</summary>
+    public const float KillBoundaryTop = -12f;
+    /// <summary>How many spawn points a level template carries (the line-ups use points 0 to 15).</summary>
+    public const int SpawnPointCount = 16;
+    /// <summary>The red spawn points stand on the right half, from this x outwards…</summary>
+    public const float SpawnFirstX = 4f;
+    /// <summary>…to this x, and this high above the ground (items and fighters drop onto it).</summary>
+    public const float SpawnLastX = 22f, SpawnHeight = 1.5f;
+
+    /// <summary>The name of the object holding a level's spawn points, in point order.</summary>
+    public const string SpawnPointsName = "Spawn points";
+
+    /// <summary>The map of each campaign level (index from 0): levels 1-3 on map 1 … 21-25 on map 6.</summary>
+    public static int MapOfLevel(int level) => level switch
+    {
+        < 3 => 0,
+        < 6 => 1,
+        < 10 => 2,
+        < 15 => 3,
+        < 20 => 4,
+        _ => 5,
+    };
+
+    /// <summary>How many campaign levels there are.</summary>
+    public const int LevelCount = 25;
+
+    /// <summary>The sandbox maps asset (templates built once per process).</summary>
+    public static DataMap CreateDataMap()
+    {
+        var data = new DataMap();
+        var maps = data.data;
+        maps.map1 = MapTemplate(0); maps.map2 = MapTemplate(1); maps.map3 = MapTemplate(2);
+        maps.map4 = MapTemplate(3); maps.map5 = MapTemplate(4); maps.map6 = MapTemplate(5);
+        return data;
+    }
+
+    /// <summary>The campaign levels asset, in level order.</summary>
+    public static DataLevel CreateDataLevel()
+    {
+        var data = new DataLevel();
+        for (int level = 0; level < LevelCount; level++) data.entitys.Add(LevelTemplate(level));
+        return data;
+    }
+
+    /// <summary>The template of sandbox map <paramref name="index"/> (0-5).</summary>
+    public static Template MapTemplate(int index) =>
+        ContentCache.Get(("map template", index), () => new Template($"map{index + 1}", root => Build(root, MapTable.Rows[index])));
+
+    /// <summary>The template of campaign level <paramref name="level"/> (from 0), on its map's ground.</summary>
+    /// <remarks>Callers that give a level its controller (budget and line-up) extend the copy after it is built.</remarks>
+    public static Template LevelTemplate(int level) =>
+        ContentCache.Get(("level template", level), () => new Template($"level{level + 1}", root =>
+        {
+            var row = MapTable.Rows[MapOfLevel(level)];
+            Build(root, row);
+            AddSpawnPoints(root, row);
+            LevelExtensions?.Invoke(root, level);
+        }));
+
+    /// <summary>
+    /// Called on every level copy after its ground and spawn points are built, with the level index:
+    /// where the campaign adds the level's controller. Set once at start-up.
+    /// </summary>
+    public static Action<GameObject, int>? LevelExtensions { get; set; }
+
+    private static void Build(GameObject root, MapRow row)
+    {
+        root.AddComponent<Battlefield>().title = row.Title;
+        for (int i = 0; i < row.Ground.Length; i++) AddGround(root, row, i);
+        AddKillBoundary(root);
+        AddBackdrop(root, row);
+    }
+
+    private static void AddGround(GameObject root, MapRow row, int index)
+    {
+        var top = row.Ground[index];
+        float low = float.MaxValue;
+        foreach (var t in top) low = MathF.Min(low, t.Y);
+        float bottom = low - MapArt.SoilDepth;
+
+        var piece = new GameObject(root.Engine, $"Ground {index}") { Tag = Tags.Ground };
+        piece.Transform.SetParent(root.Transform, false);
+        // The line runs down the piece's sides too, so whatever slides into a gap meets a wall
+        // rather than a corner it could snag on.
+        var line = new Vector2[top.Length + 2];
+        line[0] = new Vector2(top[0].X, bottom);
+        Array.Copy(top, 0, line, 1, top.Length);
+        line[^1] = new Vector2(top[^1].X, bottom);
+        var edge = piece.AddComponent<EdgeCollider2D>();
+        edge.Points = line;
+        edge.Friction = 0.8f;
+
+        var art = new GameObject(root.Engine, $"Ground {index} art");
+        art.Transform.SetParent(piece.Transform, false);
+        art.Transform.LocalPosition = new Vector2(top[0].X, bottom);
+        var sr = art.AddComponent<SpriteRenderer>();
+        sr.Sprite = ContentCache.Get(("map ground", row.Title, index), () => MapArt.GroundPiece(row, top, index));
+        sr.SortingOrder = -5;
+    }
+
+    private static void AddKillBoundary(GameObject root)
+    {
+        var limit = new GameObject(root.Engine, "Kill boundary");
+        limit.Transform.SetParent(root.Transform, false);
+        limit.Transform.LocalPosition = new Vector2(0f, KillBoundaryTop - 3f);
+        var box = limit.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(800f, 6f);
+        box.IsTrigger = true;
+        limit.AddComponent<LimitDestroy>();
+    }
+
+    private static void AddBackdrop(GameObject root, MapRow row)
+    {
+        var backdrop = new GameObject(root.Engine, "Backdrop");
+        backdrop.Transform.SetParent(root.Transform, false);
+        var canvas = backdrop.AddComponent<Canvas>();
+        canvas.BehindWorld = true;
+        canvas.ReferenceResolution = new Vector2(1280, 720);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var imageObj = new GameObject(root.Engine, "Backdrop image");
+        imageObj.Transform.SetParent(backdrop.Transform, false);
+        var image = imageObj.AddComponent<UiImage>();
+        image.Rect.Stretch();
+        image.RaycastTarget = false;
+        var texture = ContentCache.Get(("map backdrop", row.Title), () => MapArt.Backdrop(row));
+        image.Texture = texture;
+        var loop = imageObj.AddComponent<BGLoop>();
+        loop.Enabled = false;
+
+        var look = root.AddComponent<BGManager>();
+        look.bg = image;
+        look.bgLoop = loop;
+        look.color = row.Tint;
+        // Each copy scrolls its own material: the cached picture is shared, its offset is not.
+        look.mat = new Material($"{row.Title} scrolling") { MainTexture = texture };
+    }
+
+    private static void AddSpawnPoints(GameObject root, MapRow row)
+    {
+        var holder = new GameObject(root.Engine, SpawnPointsName);
+        holder.Transform.SetParent(root.Transform, false);
+        for (int i = 0; i < SpawnPointCount; i++)
+        {
+            float x = SpawnFirstX + (SpawnLastX - SpawnFirstX) * (i % 8) / 7f + (i >= 8 ? 1.2f : 0f);
+            float y = (MapTable.GroundTop(row, x) ?? 0f) + SpawnHeight;
+            var point = new GameObject(root.Engine, $"Spawn point {i}");
+            point.Transform.SetParent(holder.Transform, false);
+            point.Transform.LocalPosition = new Vector2(x, y);
+        }
+    }
+}
