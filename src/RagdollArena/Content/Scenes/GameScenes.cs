@@ -1,4 +1,5 @@
 using RagdollArena.Content.DevScenes;
+using RagdollArena.Content.Screens;
 using RagdollArena.Content.Showcase;
 using RagdollArena.Platform.Scene;
 
@@ -19,5 +20,7 @@ public static class GameScenes
         CavalryScene.Register(engine);
         MenagerieScene.Register(engine);
         Arena.ArenaScene.Register(engine);
+        StartupScene.Register(engine);
+        HomeScene.Register(engine);
     }
 }
