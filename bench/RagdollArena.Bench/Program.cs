@@ -6,6 +6,8 @@ using RagdollArena.Bench;
 // Usage: dotnet run -c Release --project bench/RagdollArena.Bench [-- --scene NAME] [--frames N] [--runs N] [--cold] [--all-cores]
 // Soak mode, seeded random battles over several processes: ... -- soak [--battles N] [--fps 30,60,60~15] [--workers P] [--replay SEED]
 
+// Campaign run, every level against its scripted blue line-up: ... -- campaign [--workers P]
+if (args.Length > 0 && args[0] == RagdollArena.Bench.Campaign.CampaignCommand.Verb) return RagdollArena.Bench.Campaign.CampaignCommand.Run(args[1..]);
 if (args.Length > 0 && args[0] == RagdollArena.Bench.Soak.SoakCommand.Verb) return RagdollArena.Bench.Soak.SoakCommand.Run(args[1..]);
 
 string? only = null;

@@ -9,6 +9,7 @@ using RagdollArena.Content.Sounds;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
+using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.UI;
@@ -66,6 +67,8 @@ public static class ArenaScene
         WeaponCatalogue.Fill(catalogue);
         ArmourCatalogue.Fill(catalogue);
         Pets.PetTemplates.Fill(catalogue);
+        // Level copies made from here on carry their controller, spawning red from this catalogue.
+        Campaign.CampaignContent.Install(new DataEquids { data = catalogue }, Campaign.SpawnPuff.Template);
 
         var canvasObject = new GameObject(engine, "Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -82,11 +85,84 @@ public static class ArenaScene
         int mapIndex = campaign ? MapBuilder.MapOfLevel(Math.Clamp(SaveData.CurrentLevel, 0, MapBuilder.LevelCount - 1)) : Math.Clamp(SaveData.SelectedMap, 0, Core.Catalogue.Maps.Count - 1);
         var row = MapTable.Rows[mapIndex];
 
+        var controller = GameController.Instance!;
+        controller.txt_Coin = CoinLabel(canvasObject);
+        controller.panelLimitHumanGreen = LimitPanel(canvasObject, "Limit blue", "Blue is full: 15 fighters at most.");
+        controller.panelLimitHumanRed = LimitPanel(canvasObject, "Limit red", "Red is full: 15 fighters at most.");
+        controller.panelLimitCoin = LimitPanel(canvasObject, "Limit coins", "Not enough coins for this item.");
+        GameManager.Instance!.dataText = Screens.ItemTexts.CreateDataText();
+
+        var items = new DataEquids { data = catalogue };
+        PlacementArea(engine, "Placement left", left: true, items);
+        // In the campaign red is the level's line-up: blue's coins buy blue units only.
+        PlacementArea(engine, "Placement right", left: false, items).GameObject.SetActive(!campaign);
+
         var driverObject = new GameObject(engine, "Arena driver");
-        var placer = driverObject.AddComponent<ArsenalDriver>();
-        placer.catalogue = catalogue;
-        placer.help = label;
-        placer.groundAt = x => MapTable.GroundTop(row, x) ?? 0f;
+        var keys = driverObject.AddComponent<ItemKeys>();
+        keys.help = label;
+        keys.button = labelObject;
         driverObject.AddComponent<ArenaDriver>().help = label;
+    }
+
+    private static TouchLR PlacementArea(Engine engine, string name, bool left, DataEquids items)
+    {
+        var obj = new GameObject(engine, name) { Layer = GameLayers.Placement };
+        obj.Transform.Position = new Vector2(left ? BoundMinX / 2f : BoundMaxX / 2f, (BoundMinY + BoundMaxY) / 2f);
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(MathF.Abs(left ? BoundMinX : BoundMaxX), BoundMaxY - BoundMinY);
+        box.IsTrigger = true;
+        var touch = obj.AddComponent<TouchLR>();
+        touch.isLeft = left;
+        touch.dataEquids = items;
+        touch.effect_Spawn = Campaign.SpawnPuff.Template;
+        return touch;
+    }
+
+    private static UiLabel CoinLabel(GameObject canvas)
+    {
+        var obj = new GameObject(canvas.Engine, "Coins");
+        obj.Transform.SetParent(canvas.Transform, false);
+        var label = obj.AddComponent<UiLabel>();
+        label.Rect.Place(new Vector2(1f, 1f), new Vector2(200, 40), new Vector2(-120f, -130f));
+        label.FontSize = 26;
+        label.RaycastTarget = false;
+        obj.SetActive(RootManager.Instance?.isCampaigns ?? false);
+        return label;
+    }
+
+    // A plain panel until the popups get their own look: a dark card with the message and an OK
+    // button that closes it.
+    private static GameObject LimitPanel(GameObject canvas, string name, string message)
+    {
+        var engine = canvas.Engine;
+        var panel = new GameObject(engine, name);
+        panel.Transform.SetParent(canvas.Transform, false);
+        var card = panel.AddComponent<UiImage>();
+        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 200), Vector2.Zero);
+        card.Color = new Vector4(0.1f, 0.12f, 0.16f, 0.92f);
+        var textObj = new GameObject(engine, "Message");
+        textObj.Transform.SetParent(panel.Transform, false);
+        var text = textObj.AddComponent<UiLabel>();
+        text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(480, 80), new Vector2(0f, 35f));
+        text.FontSize = 26;
+        text.Text = message;
+        text.RaycastTarget = false;
+        var okObj = new GameObject(engine, "OK");
+        okObj.Transform.SetParent(panel.Transform, false);
+        var okImage = okObj.AddComponent<UiImage>();
+        okImage.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 50), new Vector2(0f, -50f));
+        okImage.Color = new Vector4(0.25f, 0.6f, 0.3f, 1f);
+        var ok = okObj.AddComponent<UiButton>();
+        ok.TargetGraphic = okImage;
+        ok.OnClick.AddListener(() => panel.SetActive(false));
+        var okText = new GameObject(engine, "OK text");
+        okText.Transform.SetParent(okObj.Transform, false);
+        var okLabel = okText.AddComponent<UiLabel>();
+        okLabel.Rect.Stretch();
+        okLabel.FontSize = 24;
+        okLabel.Text = "OK";
+        okLabel.RaycastTarget = false;
+        panel.SetActive(false);
+        return panel;
     }
 }

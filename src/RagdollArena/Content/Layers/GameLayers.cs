@@ -36,6 +36,8 @@ public static class GameLayers
     /// <summary>Worn shields of each side: part of their arm's body, they stop the enemy's blows and shots.</summary>
     public const int ShieldLeft = 18;
     public const int ShieldRight = 19;
+    /// <summary>The placement areas: only the pointer looks at them, so nothing collides with them.</summary>
+    public const int Placement = 20;
 
     private static readonly int[] Fighting = [BodyLeft, BodyRight, WeaponLeft, WeaponRight, ProjectileLeft, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight];
 
@@ -58,6 +60,8 @@ public static class GameLayers
         // A shield meets the enemy's bodies, blows and shots and the world, nothing of its own side.
         new(ShieldLeft,      "Shield.L",      [BodyLeft, WeaponLeft, ProjectileLeft, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight]),
         new(ShieldRight,     "Shield.R",      [BodyRight, WeaponRight, ProjectileRight, IgnoreLeft, IgnoreRight, AllyLeft, AllyRight, ShieldLeft, ShieldRight]),
+        // The placement areas cover the whole field; the pointer tests them, the physics never.
+        new(Placement,       "Placement",     [], TouchesNothing: true),
     ];
 
     /// <summary>Cast mask of a right fighter: the left team's bodies, pets and machines.</summary>
@@ -128,6 +132,9 @@ public static class GameLayers
         foreach (var row in Rows)
             foreach (var other in Rows)
                 physics.SetLayerCollision(row.Number, other.Number, Array.IndexOf(row.PassesThrough, other.Number) < 0);
+        foreach (var row in Rows)
+            if (row.TouchesNothing)
+                for (int other = 0; other < 32; other++) physics.SetLayerCollision(row.Number, other, false);
     }
 
     /// <summary>True when the table is installed in the engine.</summary>

@@ -8,4 +8,5 @@ namespace RagdollArena.Content.Layers;
 /// <param name="Number">The layer number objects are put on.</param>
 /// <param name="Name">The layer's name in the engine's layer table.</param>
 /// <param name="PassesThrough">The layers it never touches; a pair is listed in both rows.</param>
-public sealed record LayerRow(int Number, string Name, int[] PassesThrough);
+/// <param name="TouchesNothing">True for a layer that only pointer tests look at: it touches no layer at all, the world's included.</param>
+public sealed record LayerRow(int Number, string Name, int[] PassesThrough, bool TouchesNothing = false);

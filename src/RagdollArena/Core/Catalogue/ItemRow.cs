@@ -10,8 +10,12 @@ namespace RagdollArena.Core.Catalogue;
 public sealed class ItemRow
 {
     public ItemRow(int number, string handler, ItemCategory category, string selectionFlag,
-        string leftTemplate, string rightTemplate, string nameField, string priceField)
+        string leftTemplate, string rightTemplate, string nameField, string priceField,
+        FindList find = FindList.None, PlacementGate gate = PlacementGate.None, bool findsFirstOnLeft = false)
     {
+        Find = find;
+        Gate = gate;
+        FindsFirstOnLeft = findsFirstOnLeft;
         Number = number;
         Handler = handler;
         Category = category;
@@ -49,6 +53,18 @@ public sealed class ItemRow
 
     /// <summary>The price field of <see cref="TextManager"/>, in coins.</summary>
     public CatalogueField<TextManager, int> Price { get; }
+
+    /// <summary>Placement column: the find list fired after the item is placed (even when coins refused it).</summary>
+    public FindList Find { get; }
+
+    /// <summary>Placement column: the tutorial gate tested before the item is placed.</summary>
+    public PlacementGate Gate { get; }
+
+    /// <summary>
+    /// Placement column: on the left area the find list fires before the copy is made (the machine
+    /// gun); the fighters' searches are delayed calls, so the copy still exists when they look.
+    /// </summary>
+    public bool FindsFirstOnLeft { get; }
 
     /// <summary>The template field of a side.</summary>
     public CatalogueField<Equids, Template> Template(bool left) => left ? Left : Right;

@@ -1,0 +1,48 @@
+using RagdollArena.Content.Campaign;
+using RagdollArena.Core;
+using RagdollArena.Core.Catalogue;
+using RagdollArena.Setup.Campaign;
+
+namespace RagdollArena.Bench.Campaign;
+
+/// <summary>
+/// The scripted blue line-up of a level, bought in order until the coins run out: first red's own
+/// line-up mirrored onto the blue half (the same kit at the mirrored points, then the same fighter
+/// kinds), leaving out what the catalogue cannot place yet; then, with what is left, Androids with
+/// a shotgun and a riot shield, the answer to red's melee crowds.
+/// </summary>
+internal static class BluePlan
+{
+    public static IEnumerable<(ItemRow Row, float X)> For(int level, int budget, Equids equids)
+    {
+        int left = budget;
+        var plan = new List<(ItemRow, float)>();
+        bool Buy(ItemRow row, float x)
+        {
+            int price = CampaignBudgets.Price(row);
+            if (price > left || row.Left.Get(equids) is null) return false;
+            left -= price;
+            plan.Add((row, x));
+            return true;
+        }
+        // The red points run from x 4 to 23; blue's mirror runs from -4 to -23.
+        static float Mirror(int point) => -(4f + 18f * (point % 8) / 7f + (point >= 8 ? 1.2f : 0f));
+        var cells = CampaignLineups.Of(level).ToArray();
+        foreach (var cell in cells.Where(c => c.Phase == LineupPhase.Equipment))
+            foreach (var item in cell.Items) Buy(ItemTable.ByRightTemplate(item.RightTemplate), Mirror(cell.Point));
+        foreach (var cell in cells.Where(c => c.Phase == LineupPhase.Persons))
+            foreach (var item in cell.Items) Buy(item, Mirror(cell.Point));
+        var android = ItemTable.ByFlag(nameof(GameManager.isAndroid_Xam));
+        var shotgun = ItemTable.ByFlag(nameof(GameManager.isShotGun));
+        var shield = ItemTable.ByFlag(nameof(GameManager.isShield_Police));
+        int persons = cells.Where(c => c.Phase == LineupPhase.Persons).Sum(c => c.Items.Count);
+        for (int k = 0; persons + k < 15; k++)
+        {
+            float x = -2.5f - 1.3f * k;
+            int kit = CampaignBudgets.Price(android) + CampaignBudgets.Price(shotgun) + CampaignBudgets.Price(shield);
+            if (left < kit) break;
+            Buy(shotgun, x); Buy(shield, x); Buy(android, x);
+        }
+        return plan;
+    }
+}
