@@ -17,6 +17,8 @@ public static class GameScenes
         WalkRigScene.Register(engine);
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
+        CavalryScene.Register(engine);
+        MenagerieScene.Register(engine);
         Arena.ArenaScene.Register(engine);
         StartupScene.Register(engine);
         HomeScene.Register(engine);
