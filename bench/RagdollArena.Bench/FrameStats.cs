@@ -38,17 +38,6 @@ internal sealed class FrameStats
         }
     }
 
-    /// <summary>Sum of the measured frames' times, in seconds.</summary>
-    public double MeasuredSeconds
-    {
-        get
-        {
-            double sum = 0;
-            for (int i = 0; i < count; i++) sum += milliseconds[i];
-            return sum / 1000.0;
-        }
-    }
-
     /// <summary>Wall time of the whole run: building, settling and the measured frames.</summary>
     public double WallSeconds { get; set; }
 
@@ -60,18 +49,6 @@ internal sealed class FrameStats
 
     /// <summary>Methods the JIT compiled while the frames were measured.</summary>
     public long CompiledMethods { get; set; }
-
-    /// <summary>Median of the first quarter of the frames: a battle is busiest before fighters fall.</summary>
-    public double FirstQuarterMedian
-    {
-        get
-        {
-            int q = Math.Max(1, count / 4);
-            var sorted = milliseconds[..q];
-            Array.Sort(sorted);
-            return sorted[(q - 1) / 2];
-        }
-    }
 
     public double P99 => Percentile(0.99);
 

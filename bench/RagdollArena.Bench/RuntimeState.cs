@@ -18,9 +18,6 @@ internal static class RuntimeState
         ("dynamic PGO", "System.Runtime.TieredPGO", "TieredPGO", true),
     ];
 
-    /// <summary>True when methods start on optimised code (tiered compilation or its quick first tier is off).</summary>
-    public static bool StartsOptimised => !Read(Switches[0]).On || !Read(Switches[1]).On;
-
     /// <summary>One line naming each setting, where it came from, and the garbage collector's mode.</summary>
     public static string Describe()
     {

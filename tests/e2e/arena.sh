@@ -38,12 +38,14 @@ if [[ "${1:-}" == "--inside-display" ]]; then
     # The meadow stands still; a drag to the right moves the battlefield with the cursor.
     xdotool key F1; sleep 2.5
     import -window root "$out/before-drag.png"
-    xdotool mousemove 500 450 mousedown 1
-    for x in 540 580 620 660 700; do xdotool mousemove "$x" 450; sleep 0.1; done
-    xdotool mouseup 1; sleep 0.8
+    # Each step waits long enough for a frame to see it even on a loaded machine: a press first
+    # seen after the pointer has moved on starts the drag from there.
+    xdotool mousemove 500 450; sleep 0.5; xdotool mousedown 1; sleep 0.8
+    for x in 540 580 620 660 700; do xdotool mousemove "$x" 450; sleep 0.3; done
+    sleep 0.8; xdotool mouseup 1; sleep 1
     import -window root "$out/after-drag.png"
-    xdotool mousemove 640 500; sleep 0.3
-    xdotool click 4; sleep 0.8
+    xdotool mousemove 640 500; sleep 0.8
+    xdotool click 4; sleep 1.2
     import -window root "$out/after-zoom.png"
     kill -TERM "$pid" 2>/dev/null
     wait "$pid"

@@ -105,13 +105,16 @@ public sealed partial class CharacterController
         }
     }
 
-    /// <summary>`Body3` kinematic, its position held, at the pet object's position.</summary>
+    /// <summary>
+    /// `Body3` kinematic, its position held, at the pet object's position. The whole fighter moves
+    /// with it: a pelvis moved alone would leave the upper body behind, and the torso's fixed
+    /// joints would then hold it there, apart.
+    /// </summary>
     private void SeatPelvis(GameObject pet)
     {
         if (!Body3.Exists()) return;
+        Transform.Position += pet.Transform.Position - Body3.Transform.Position;
         Body3.IsKinematic = true;
-        Body3.Constraints = RigidbodyConstraints2D.FreezePosition;
-        Body3.Teleport(pet.Transform.Position, Body3.Rotation);
         Body3.Constraints = RigidbodyConstraints2D.FreezePosition;
     }
 

@@ -120,6 +120,11 @@ public sealed class CameraController : Component
         }
         if (input.GetMouseButtonUp(0) && isTouching)
         {
+            // The pointer can move and be released within one frame (a slow frame, a quick flick):
+            // that last stretch still pans, so the battlefield ends where the pointer let go.
+            var last = mouse - touch0LastPosition;
+            touch0LastPosition = mouse;
+            if (last.LengthSquared() >= 1e-10f) PanCamera(last);
             if (Time.Time - touch0StartTime <= maxDurationForTap && Vector2.Distance(mouse, touch0StartPosition) <= maxDistanceForTap)
                 HandleTap(mouse);
             endTouch?.Invoke(mouse);

@@ -91,6 +91,18 @@ public class PetLifeTests
     }
 
     [Fact]
+    public void A_pet_that_fell_off_the_field_dies_at_its_next_call()
+    {
+        var (arena, pet) = Placed(PetKinds.Wolf);
+        using var _ = arena;
+        arena.Engine.Seconds(0.5f);
+        Assert.False(pet.isDie);
+        pet.parent!.Position = new System.Numerics.Vector2(500f, PetManager.FellOffDepth - 1f);
+        arena.Engine.Seconds(2.1f);
+        Assert.True(pet.isDie);
+    }
+
+    [Fact]
     public void Parts_ignore_damage_before_the_battle()
     {
         var (arena, pet) = Placed(PetKinds.Horse, battle: false);

@@ -136,6 +136,19 @@ public class CameraControllerTests
     }
 
     [Fact]
+    public void A_move_and_release_within_one_frame_still_pans_to_the_release_point()
+    {
+        var (_, cam, _, input) = Make();
+        var grabbed = cam.ScreenToWorldPoint(new Vector2(300, 300));
+        input.MoveMouse(300, 300).PressMouse().Step();
+        input.MoveMouse(340, 300).Step();
+        input.MoveMouse(420, 330).ReleaseMouse().Step();
+        var under = cam.ScreenToWorldPoint(new Vector2(420, 330));
+        Assert.Equal(grabbed.X, under.X, 3);
+        Assert.Equal(grabbed.Y, under.Y, 3);
+    }
+
+    [Fact]
     public void CancelCamera_stops_the_drag_until_the_next_press()
     {
         var (_, cam, ctl, input) = Make();

@@ -58,6 +58,21 @@ public sealed record PetRow
 
     public required PetVoice Voice { get; init; }
 
+    /// <summary>
+    /// The same row with its figure, hit boxes, seat, probe origin, effect and spawn points scaled
+    /// by <paramref name="k"/> about the feet (a figure drawn at one size, used at another).
+    /// </summary>
+    public PetRow ScaledBy(float k) => this with
+    {
+        Figure = Figure.Select(p => p with { At = p.At * k, Size = p.Size * k }).ToArray(),
+        Hulls = Hulls.Select(h => h with { Centre = h.Centre * k, Size = h.Size * k }).ToArray(),
+        Seat = Seat * k,
+        ProbeAt = ProbeAt * k,
+        PlaceHeight = PlaceHeight,
+        Effect = Effect is { } e ? e with { Centre = e.Centre * k, Size = e.Size * k } : null,
+        Shot = Shot is { } s ? s with { Spawns = s.Spawns.Select(sp => (sp.At * k, sp.Angle)).ToArray() } : null,
+    };
+
     /// <summary>A mount: a fighter of its side rides it.</summary>
     public bool IsMount => PetManager.IsMountKind(Kind);
 }

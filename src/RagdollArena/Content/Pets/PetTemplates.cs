@@ -28,6 +28,8 @@ public static class PetTemplates
     /// <summary>Drawing order of a pet's parts: behind the fighters (and so behind a rider).</summary>
     public const int SortingBase = -20;
 
+    /// <summary>Height from the ground up to which a standing pet is seen by the enemy's level casts.</summary>
+    public const float SeenHeight = 9f;
 
     /// <summary>The template of a row for a side (built once, then shared).</summary>
     public static Template For(PetRow row, bool left)
@@ -89,6 +91,16 @@ public static class PetTemplates
 
         var aim = Child(root, "Aim", row.Hulls[0].Centre);
         aim.Layer = ally;
+        if (!row.Flies)
+        {
+            // The fighters look for enemies along level lines at their pelvis' height, above a
+            // wolf's back. A trigger as tall as a fighter standing on the pet is what those lines
+            // (and the other side's probes) meet; it hurts nothing and takes no damage.
+            var mark = aim.AddComponent<BoxCollider2D>();
+            mark.IsTrigger = true;
+            mark.Size = new Vector2(row.Hulls[0].Size.X, SeenHeight);
+            mark.Offset = new Vector2(0f, SeenHeight / 2f - row.Hulls[0].Centre.Y);
+        }
         Transform? seat = row.Seat is { } s ? Child(root, "Seat", s).Transform : null;
 
         Child(body, "ProbeFront", row.ProbeAt - origin).Layer = body.Layer;
@@ -228,10 +240,13 @@ public static class PetTemplates
             eagle.box = box;
             return;
         }
+        // Nothing rests on a pet: its body's hit box has a pitched roof and its other boxes are round,
+        // so a fighter pushed up onto it slides off instead of standing where no probe or attack
+        // line (both level) can meet it.
         Collider2D col;
-        if (hull.Round) col = go.AddComponent<CircleCollider2D>().Also(c => c.Radius = MathF.Min(hull.Size.X, hull.Size.Y) / 2f);
-        else col = go.AddComponent<BoxCollider2D>().Also(c => c.Size = hull.Size);
-        col.Friction = 0.3f;
+        if (hull == row.Hulls[0] && !hull.Round) col = go.AddComponent<PolygonCollider2D>().Also(c => c.Points = Roofed(hull.Size));
+        else col = go.AddComponent<CircleCollider2D>().Also(c => c.Radius = MathF.Min(hull.Size.X, hull.Size.Y) / 2f);
+        col.Friction = 0.2f;
         var part = go.AddComponent<DamePet>();
         part.anim = player;
         part.Healthy = row.PartHealth;
@@ -241,6 +256,13 @@ public static class PetTemplates
         // Enemy fists carry the first hazard tag of the side they hurt.
         part.bumpTagLeft = Tags.HazardFirst_L;
         part.bumpTagRight = Tags.HazardFirst_R;
+    }
+
+    /// <summary>A box whose top third rises to a ridge in the middle (corners in the box's own space).</summary>
+    private static Vector2[] Roofed(Vector2 size)
+    {
+        float w = size.X / 2f, h = size.Y / 2f, eaves = h - size.Y / 3f;
+        return [new(-w, -h), new(w, -h), new(w, eaves), new(0f, h), new(-w, eaves)];
     }
 
     private static GameObject Child(GameObject parent, string name, Vector2 at)

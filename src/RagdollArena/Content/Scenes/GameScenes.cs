@@ -18,6 +18,8 @@ public static class GameScenes
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
         MachinesScene.Register(engine);
+        CavalryScene.Register(engine);
+        MenagerieScene.Register(engine);
         Arena.ArenaScene.Register(engine);
         StartupScene.Register(engine);
         HomeScene.Register(engine);

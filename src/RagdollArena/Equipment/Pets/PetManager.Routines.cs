@@ -24,6 +24,9 @@ public sealed partial class PetManager
     /// <summary>The dive ends when its counter reaches this value.</summary>
     public const float DiveEnd = 600f;
 
+    /// <summary>A pet whose root has fallen this far below the ground has left the world.</summary>
+    public const float FellOffDepth = -30f;
+
     /// <summary>Seconds a step routine waits between steps.</summary>
     public const float StepSeconds = 0.01f;
 
@@ -67,6 +70,7 @@ public sealed partial class PetManager
     private void BeastProbe(SkeletalPlayer? on, bool touchEffect)
     {
         if (isDie) return;
+        if (LeftTheWorld()) return;
         var hit = Probe(out float d);
         if (touchEffect) SetEffect(false);
         if (hit)
@@ -96,6 +100,7 @@ public sealed partial class PetManager
     public void Action_Approach()
     {
         if (isDie) return;
+        if (LeftTheWorld()) return;
         var hit = Probe(out float d);
         if (hit && d > WalkThreshold(itemTypePet) && d < FarLimit)
         {
@@ -121,7 +126,7 @@ public sealed partial class PetManager
     {
         // A dead mount no longer acts: a late call (a part's hit reaction) would put the rider it
         // threw off back into the riding pose.
-        if (isDie) return;
+        if (isDie || LeftTheWorld()) return;
         if (!isPicked)
         {
             LeaveIfNoRiderLeft();
@@ -174,6 +179,17 @@ public sealed partial class PetManager
         DestroyMachine();
     }
 
+    /// <summary>
+    /// A pet that walked off the field's edge (or was thrown off it) falls for ever and would keep
+    /// its side in the battle: once it is far below the ground it dies.
+    /// </summary>
+    private bool LeftTheWorld()
+    {
+        if (!parent.Exists() || parent.Position.Y >= FellOffDepth) return false;
+        DestroyMachine();
+        return true;
+    }
+
     // The side's members for the rider check, refilled at each check.
     private readonly List<GameObject> ownSide = new();
 
@@ -183,6 +199,7 @@ public sealed partial class PetManager
     public void Action_CircleAttack()
     {
         if (isDie) return;
+        if (LeftTheWorld()) return;
         var origin = ProbeOrigin;
         if (!origin.Exists()) return;
         Vector2 p = origin.Position;

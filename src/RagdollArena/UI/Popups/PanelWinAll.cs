@@ -24,8 +24,10 @@ public sealed class PanelWinAll : Component
     /// <summary>The gameplay panel, which clears the arena and loads the next level.</summary>
     public PanelGameplay? gamePlay;
 
-    /// <summary>The campaign level list, whose length tells the last level.</summary>
+    /// <summary>The campaign level list, whose length tells the last level, when the arena has no battlefield loader.</summary>
     public DataLevel? dataLevel;
+
+    private int LevelCount => Setup.SpawnManager.Instance is { } loader ? loader.LevelCount : dataLevel?.entitys.Count ?? 0;
 
     /// <inheritdoc/>
     protected override void OnEnable()
@@ -57,7 +59,7 @@ public sealed class PanelWinAll : Component
             Log.Warning("Next level was pressed on a popup that does not move the campaign on; nothing changes.");
             return;
         }
-        var (current, unlocked) = NextLevel(SaveData.CurrentLevel, SaveData.UnlockedLevel, dataLevel?.entitys.Count ?? 0);
+        var (current, unlocked) = NextLevel(SaveData.CurrentLevel, SaveData.UnlockedLevel, LevelCount);
         if (current != SaveData.CurrentLevel) SaveData.SetCurrentLevel(current);
         if (unlocked != SaveData.UnlockedLevel) SaveData.SetUnlockedLevel(unlocked);
         if (gamePlay.Exists()) gamePlay.NextLevel();

@@ -1,0 +1,74 @@
+using System.Numerics;
+using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Layers;
+using RagdollArena.Content.Pets;
+using RagdollArena.Content.Sounds;
+using RagdollArena.Core;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Content.DevScenes;
+
+/// <summary>
+/// A developer scene: a horse and a Ragdoll on each side; each Ragdoll goes for its side's horse
+/// and mounts it, and the battle starts by itself <see cref="BattleDelay"/> seconds after the start,
+/// when the riders charge each other.
+/// </summary>
+public static class CavalryScene
+{
+    /// <summary>The name the scene is registered under.</summary>
+    public const string Name = "Cavalry";
+
+    /// <summary>Seconds from the start to the battle: the riders are seated well before.</summary>
+    public const float BattleDelay = 6f;
+
+    /// <summary>Where each side's horse stands (the right one mirrored) and where its rider starts.</summary>
+    public static readonly Vector2 HorseAt = new(-7f, 0.05f), RiderAt = new(-12f, 0.05f);
+
+    /// <summary>The camera's centre and half height.</summary>
+    public static readonly Vector2 CameraAt = new(0f, 6f);
+    public const float CameraSize = 8f;
+
+    /// <summary>Registers the scene with the engine under <see cref="Name"/>.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Name, Build);
+    }
+
+    /// <summary>Builds the scene into the engine (also used by tests).</summary>
+    public static void Build(Engine engine)
+    {
+        GameLayers.Install(engine);
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = CameraAt;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
+        ArenaFloor.Create(engine);
+        AudioManagerSetup.Build(engine);
+        var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
+        var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
+
+        foreach (bool left in new[] { true, false })
+        {
+            var mirror = new Vector2(left ? 1f : -1f, 1f);
+            var horse = PetTemplates.For(PetKinds.Horse, left).Instantiate(engine, HorseAt * mirror);
+            var rider = FighterTemplates.For(FighterKind.Ragdoll, left).Instantiate(engine, RiderAt * mirror);
+            if (left)
+            {
+                controller.Addpeople_Left(horse, 1);
+                controller.Addpeople_Left(rider, 1);
+            }
+            else
+            {
+                controller.Addpeople_Right(horse, 1);
+                controller.Addpeople_Right(rider, 1);
+            }
+        }
+        // Placing a pet tells its side's fighters, who go for it.
+        manager.m_FindPet_L.Fire();
+        manager.m_FindPet_R.Fire();
+        new GameObject(engine, "Battle starter").AddComponent<BattleStarter>().delay = BattleDelay;
+    }
+}
