@@ -17,6 +17,8 @@ internal static class BenchScenes
         new("battle-15v15", e => FighterBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 7200),
         // Every fighter armed, half of them with guns firing; one minute of game time.
         new("battle-15v15-armed", e => ArmedBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 3600),
+        // Ten bare-handed fighters and all seven machines a side; one minute of game time.
+        new("battle-machines", e => MachineBattleScene.Build(e, 10), WarmupFrames: 120, MeasuredFrames: 3600),
         // The armed battle with every fighter armoured, the melee fighters shielded, two lasers and the
         // traps, mines and petrol cans placed; warm-up long enough for the dressing; one minute of game time.
         new("battle-15v15-armoured", e => ArmouredBattleScene.Build(e, 15), WarmupFrames: 150, MeasuredFrames: 3600),

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Core.Catalogue;
+using RagdollArena.Equipment.Machines;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -330,6 +332,12 @@ internal sealed class SoakBattle
                     trace.WriteLine(FormattableString.Invariant(
                         $"      {part.body,-15} on {part.Enabled,-5} active {part.GameObject.ActiveSelf,-5} target {part.targetRotation,7:F1} angle {prb?.Rotation ?? 0f,8:F1} at ({prb?.Position.X ?? 0f,6:F2}, {prb?.Position.Y ?? 0f,5:F2}) v ({prb?.Velocity.X ?? 0f,6:F2}, {prb?.Velocity.Y ?? 0f,6:F2}) mass {prb?.Mass ?? 0f,5:F2} g {prb?.GravityScale ?? 0f,4:F1} hinge {hinge?.Enabled.ToString() ?? "-"}"));
                 }
+        }
+        foreach (var m in arena.Engine.Objects.FindAll<MachineManager>())
+        {
+            var p = m.Transform.Position;
+            trace.WriteLine(FormattableString.Invariant(
+                $"  {(m.isLeft ? "L" : "R")} {m.itemTypeMachine,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {m.Healthy,7:F0} die {m.isDie,-5} enemy {(m.Enemy.Exists() ? m.Enemy!.Name + " at " + MachineManager.AimPoint(m.Enemy).ToString("F1", CultureInfo.InvariantCulture) : "-")} motor {m.jointMotor.MotorSpeed,4:F0}"));
         }
     }
 

@@ -1,5 +1,6 @@
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Machines;
 using RagdollArena.Core;
 using RagdollArena.Content.Pets;
 using RagdollArena.Content.Weapons;
@@ -31,6 +32,7 @@ internal static class SoakDraw
         FighterTemplates.Fill(equids);
         WeaponCatalogue.Fill(equids);
         ArmourCatalogue.Fill(equids);
+        MachineTemplates.Fill(equids);
         PetTemplates.Fill(equids);
     }
 
@@ -50,6 +52,9 @@ internal static class SoakDraw
             [nameof(GameManager.A_PertroGas)]),
         new(ItemCategory.Machine, 2,           false,   null,                                               null,
             [nameof(GameManager.MC_Trap), nameof(GameManager.MC_Landmine)]),
+        // Machines drive and fire on their own and count as persons of their side.
+        new(ItemCategory.Machine, 2,           true,    null,                                               null,
+            MachineTable.All.Select(r => r.Item.Handler).ToArray()),
         // Pets are placed, never handed: the side's fighters go for the mounts themselves.
         new(ItemCategory.Pet,     3,           true,    (m, left) => left ? m.m_FindPet_L : m.m_FindPet_R,   null),
     ];

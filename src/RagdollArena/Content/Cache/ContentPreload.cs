@@ -1,5 +1,6 @@
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Machines;
 using RagdollArena.Content.Pets;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Content.Weapons;
@@ -20,6 +21,7 @@ public static class ContentPreload
         ("fighters", FighterTemplates.BuildAhead),
         ("weapons", WeaponCatalogue.BuildAhead),
         ("armour", ArmourCatalogue.BuildAhead),
+        ("machines", MachineTemplates.BuildAhead),
         ("pets", PetTemplates.BuildAhead),
         ("dress", static () => _ = DressArmor.Shared),
         ("sounds", static () => _ = GameSounds.All),

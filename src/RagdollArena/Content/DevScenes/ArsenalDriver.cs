@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Content.Machines;
 using RagdollArena.Content.Pets;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
@@ -12,8 +13,9 @@ namespace RagdollArena.Content.DevScenes;
 /// Keys of the arsenal scene. Tab switches the side; 1-4 place a Ragdoll, Android, Bambo or Bone;
 /// M places the next melee weapon, G the next gun, R the next armour set (A is the fighters' own
 /// debug key), S the next shield, X the next blast head gear, B a bomb, P a petrol can, L a land
-/// mine, T a trap and H the next pet or mount (each press takes the next item of its key); Enter
-/// presses the battle button; Backspace clears both sides. Items are
+/// mine, T a trap, H the next pet or mount and C the next machine (each press takes the next item
+/// of its key; pets, mounts and machines count for their side as fighters do); Enter presses the
+/// battle button; Backspace clears both sides. Items are
 /// registered and announced to the side's fighters as placement does.
 /// </summary>
 public sealed class ArsenalDriver : Component
@@ -46,6 +48,7 @@ public sealed class ArsenalDriver : Component
         new(Key.L, "mine", Rows("MC_Landmine"), null),
         new(Key.T, "trap", Rows("MC_Trap"), null),
         new(Key.H, "pet", ItemTable.Rows.Where(r => r.Category == ItemCategory.Pet).ToArray(), (m, l) => l ? m.m_FindPet_L : m.m_FindPet_R, Counted: true),
+        new(Key.C, "machine", MachineTable.All.Select(r => r.Item).ToArray(), null, Counted: true),
     ];
 
     private readonly int[] next = new int[Keys.Length];

@@ -2,6 +2,7 @@ using System.Numerics;
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Machines;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core;
@@ -48,6 +49,7 @@ public static class ArsenalScene
         FighterTemplates.Fill(catalogue);
         WeaponCatalogue.Fill(catalogue);
         ArmourCatalogue.Fill(catalogue);
+        MachineTemplates.Fill(catalogue);
         Pets.PetTemplates.Fill(catalogue);
 
         var canvasObject = new GameObject(engine, "Canvas");

@@ -17,6 +17,7 @@ public static class GameScenes
         WalkRigScene.Register(engine);
         BalancerScene.Register(engine);
         ArsenalScene.Register(engine);
+        MachinesScene.Register(engine);
         CavalryScene.Register(engine);
         MenagerieScene.Register(engine);
         Arena.ArenaScene.Register(engine);

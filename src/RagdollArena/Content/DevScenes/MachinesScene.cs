@@ -1,0 +1,56 @@
+using System.Numerics;
+using RagdollArena.Content.Layers;
+using RagdollArena.Content.Machines;
+using RagdollArena.Content.Sounds;
+using RagdollArena.Core;
+using RagdollArena.Platform.Rendering;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Content.DevScenes;
+
+/// <summary>
+/// A developer scene: a canon on each side, <see cref="Gap"/> apart (within their range), on a
+/// flat floor with the arena's managers; the battle starts by itself about 1 s after the start and
+/// they fire at each other.
+/// </summary>
+public static class MachinesScene
+{
+    /// <summary>The name the scene is registered under.</summary>
+    public const string Name = "Machines";
+
+    /// <summary>Distance between the two canons.</summary>
+    public const float Gap = 24f;
+
+    /// <summary>Where the camera looks and how much of the world it shows (half the height).</summary>
+    public static readonly Vector2 CameraAt = new(0f, 8f);
+    public const float CameraHalfHeight = 12f;
+
+    /// <summary>Registers the scene with the engine under <see cref="Name"/>.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Name, Build);
+    }
+
+    /// <summary>Builds the scene into the engine.</summary>
+    public static void Build(Engine engine)
+    {
+        GameLayers.Install(engine);
+        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = CameraAt;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraHalfHeight;
+        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
+        ArenaFloor.Create(engine);
+        AudioManagerSetup.Build(engine);
+        new GameObject(engine, "Game manager").AddComponent<GameManager>();
+        var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
+        foreach (bool left in new[] { true, false })
+        {
+            var canon = MachineTemplates.For(MachineTable.Canon, left).Instantiate(engine, new Vector2((left ? -1f : 1f) * Gap / 2f, 0.05f));
+            if (left) controller.Addpeople_Left(canon, 1);
+            else controller.Addpeople_Right(canon, 1);
+        }
+        new GameObject(engine, "Battle starter").AddComponent<BattleStarter>();
+    }
+}

@@ -1,0 +1,304 @@
+using System.Numerics;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Equipment.Machines;
+
+public sealed partial class MachineManager
+{
+    /// <summary>What the range test of a fire call found.</summary>
+    public enum RangeResult
+    {
+        /// <summary>No enemy held, or none with the tag: the call does nothing.</summary>
+        Nothing,
+        /// <summary>The nearest enemy is at or beyond the range: a drive routine started.</summary>
+        Drove,
+        /// <summary>The nearest enemy is within range: the machine fires.</summary>
+        InRange,
+    }
+
+    /// <summary>
+    /// The test every fire call begins with: the nearest object with the enemy tag (the first of
+    /// equal distances) is within <see cref="farValue"/>, or else one more drive routine starts.
+    /// </summary>
+    public RangeResult RangeTest()
+    {
+        if (!Enemy.Exists()) return RangeResult.Nothing;
+        Engine.Objects.FindAllWithTag(str, enemyList);
+        if (enemyList.Count == 0) return RangeResult.Nothing;
+        float nearest = float.MaxValue;
+        for (int k = 0; k < enemyList.Count; k++)
+        {
+            float d = DistanceTo(enemyList[k]);
+            if (d < nearest)
+            {
+                nearest = d;
+                closestStabbIndex = k;
+            }
+        }
+        if ((AimPoint(enemyList[closestStabbIndex]).X - Transform.Position.X) * facing < -TurnMargin) TurnAround();
+        if (nearest >= farValue)
+        {
+            StartDrive();
+            return RangeResult.Drove;
+        }
+        if (UnderMuzzle(enemyList[closestStabbIndex]))
+        {
+            StartRoutine(BackOff());
+            return RangeResult.Drove;
+        }
+        return RangeResult.InRange;
+    }
+
+    /// <summary>Panzer and drone: the firing animation, the muzzle effect and one shot from <see cref="point"/>.</summary>
+    public void Shoot_Machine()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        PlayAnim(FireState);
+        FireFromPoint();
+    }
+
+    private void FireFromPoint()
+    {
+        LayOnEnemy();
+        StartRoutine(StopAnimator());
+        if (effect.Exists()) effect.SetActive(true);
+        Shot(point);
+        AudioPanShoot();
+        if (effect.Exists()) StartRoutine(HideEffect());
+    }
+
+    /// <summary>
+    /// Terminator: one call of a burst. The tenth call fires nothing; it cancels every scheduled
+    /// call and starts the next burst after the pause of <see cref="time"/> seconds.
+    /// </summary>
+    public void Shoot_Burst()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        PlayAnim(FireState);
+        numBullet++;
+        if (numBullet > MachineFire.BurstShots)
+        {
+            CancelInvoke();
+            InvokeRepeating(nameof(Shoot_Burst), time, 0.1f);
+            StartFindingEnemy();
+            numBullet = 0;
+            return;
+        }
+        FireFromPoint();
+    }
+
+    /// <summary>Canon: a ball at a fresh speed in [30, 50), with its smoke at the muzzle.</summary>
+    public void Shoot_Canon()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        if (effect.Exists()) effect.SetActive(true);
+        speed = Engine.Random.Range(MachineFire.CanonSpeedMin, MachineFire.CanonSpeedMax);
+        LayOnEnemy();
+        Shot(point);
+        AudioShoot();
+        if (effect.Exists()) StartRoutine(HideEffect());
+    }
+
+    /// <summary>
+    /// Hwacha: a volley of four arrows 0.2 s apart at one speed; after six volleys a pause of
+    /// <see cref="time"/> seconds. Driving starts the series again from its first volley.
+    /// </summary>
+    public void Shoot_Hwacha()
+    {
+        var range = RangeTest();
+        if (range == RangeResult.Drove) numberHawcha = 0;
+        if (range != RangeResult.InRange) return;
+        numberHawcha++;
+        if (numberHawcha > MachineFire.HwachaVolleys)
+        {
+            numberHawcha = 0;
+            CancelInvoke();
+            InvokeRepeating(nameof(Shoot_Hwacha), time, 1f);
+            StartFindingEnemy();
+            return;
+        }
+        speed = Engine.Random.Range(MachineFire.HwachaSpeedMin, MachineFire.HwachaSpeedMax);
+        Shot(point);
+        Hide(arow1);
+        AudioShoot();
+        Invoke(nameof(LaunchArrow2), MachineFire.ArrowGap);
+    }
+
+    public void LaunchArrow2()
+    {
+        Hide(arow2);
+        Shot(point2);
+        Invoke(nameof(LaunchArrow3), MachineFire.ArrowGap);
+    }
+
+    public void LaunchArrow3()
+    {
+        Hide(arow3);
+        Shot(point3);
+        Invoke(nameof(LaunchArrow4), MachineFire.ArrowGap);
+    }
+
+    public void LaunchArrow4()
+    {
+        Hide(arow4);
+        Shot(point4);
+        Invoke(nameof(ReloadArrows), MachineFire.ArrowGap);
+    }
+
+    /// <summary>Shows the four loaded arrows again.</summary>
+    public void ReloadArrows()
+    {
+        Show(arow1);
+        Show(arow2);
+        Show(arow3);
+        Show(arow4);
+    }
+
+    /// <summary>Hides the first three loaded arrows and shows the fourth (for an animation to call).</summary>
+    public void ReloadLastArrow()
+    {
+        Hide(arow1);
+        Hide(arow2);
+        Hide(arow3);
+        Show(arow4);
+    }
+
+    /// <summary>
+    /// Ballista: the loaded bolt leaves at <see cref="point"/> and flies its arc from
+    /// <see cref="pSpawn"/> to the aim point of <see cref="Enemy"/> (the enemy held, not
+    /// necessarily the nearest); the next bolt shows 1 s later.
+    /// </summary>
+    public void Shoot_Ballista()
+    {
+        if (RangeTest() != RangeResult.InRange || point is null) return;
+        Hide(arow);
+        var template = isLeft ? bullet_L : bullet_R;
+        if (template is not null)
+        {
+            var bolt = Instantiate(template, point.Position, point.Rotation);
+            if (bolt.GetComponent<ArrowBallisa>() is { } flight)
+            {
+                flight.player = pSpawn;
+                flight.target = Enemy is { } e && e.Transform.ChildCount > 1 ? e.Transform.GetChild(1) : Enemy?.Transform;
+            }
+        }
+        AudioShoot();
+        Invoke(nameof(ArrowOn), 1f);
+    }
+
+    /// <summary>Shows the loaded bolt.</summary>
+    public void ArrowOn() => Show(arow);
+
+    /// <summary>Hides the loaded bolt (for an animation to call).</summary>
+    public void ArrowOff() => Hide(arow);
+
+    /// <summary>Trebuchet: the throw animation, whose release event (<see cref="ActionAnim"/>) lets the stone go.</summary>
+    public void Shoot_Trebuchet()
+    {
+        if (RangeTest() != RangeResult.InRange) return;
+        PlayAnim(ThrowState);
+        AudioShoot();
+        StartRoutine(ReloadStone());
+    }
+
+    /// <summary>The trebuchet's release, called by its throw animation: the stone leaves the sling.</summary>
+    public void ActionAnim()
+    {
+        if (isDie) return;
+        Hide(bulletTre);
+        Shot(point);
+    }
+
+    /// <summary>
+    /// A copy of the side's shot at a launch point, with the point's rotation, flying along the
+    /// point's right axis: backwards times the speed for a left machine, forwards for a right one
+    /// (the templates turn their launch points so that both leave towards the enemy).
+    /// </summary>
+    public GameObject? Shot(Transform? launch)
+    {
+        var template = isLeft ? bullet_L : bullet_R;
+        if (launch is null || template is null) return null;
+        var copy = Instantiate(template, launch.Position, launch.Rotation);
+        if (copy.GetComponent<Rigidbody2D>() is { } rb) rb.Velocity = ShotVelocity(launch.Right, speed, facing > 0f);
+        return copy;
+    }
+
+    /// <summary>
+    /// Lays the first launch point on the held enemy's aim point, within <see cref="layLimit"/>
+    /// degrees of its rest; the shot then leaves along the point's axis as ever.
+    /// </summary>
+    public void LayOnEnemy()
+    {
+        if (layLimit <= 0f || point is null || !Enemy.Exists()) return;
+        var to = AimPoint(Enemy) - point.Position;
+        if (to.X * facing <= 0f) return;
+        // The point looks back along its axis (a left machine's shots leave backwards), so its
+        // local angle is half a turn from the elevation; mirroring turns local angles for the right side.
+        float rest = restRotation - 180f;
+        float wanted = MathF.Atan2(to.Y, MathF.Abs(to.X)) * 180f / MathF.PI;
+        point.LocalRotation = 180f + Math.Clamp(wanted, rest - layLimit, rest + layLimit);
+    }
+
+    /// <summary>
+    /// The velocity of a shot along a launch point's right axis: backwards for a machine facing +x
+    /// (a left machine as placed), forwards for one facing −x.
+    /// </summary>
+    public static Vector2 ShotVelocity(Vector2 right, float speed, bool facingPlusX) => right * (facingPlusX ? -speed : speed);
+
+    /// <summary>How far behind the machine its nearest enemy must be before it turns round.</summary>
+    public const float TurnMargin = 1f;
+
+    /// <summary>
+    /// Turns the machine round to face the other way: its figure (body, hull, launch points) is
+    /// mirrored, its aim point and its wheels move to their mirrored places under it. A machine
+    /// that could not turn would stand for ever with an enemy that got behind it in its range,
+    /// firing away from it, and the battle would never end.
+    /// </summary>
+    public void TurnAround()
+    {
+        facing = -facing;
+        if (Transform.ChildCount > 0)
+        {
+            var figure = Transform.GetChild(0);
+            figure.LocalScale = new Vector2(-figure.LocalScale.X, figure.LocalScale.Y);
+        }
+        if (Transform.ChildCount > 1)
+        {
+            var aim = Transform.GetChild(1);
+            aim.LocalPosition = new Vector2(-aim.LocalPosition.X, aim.LocalPosition.Y);
+        }
+        foreach (var wheel in wheel_Panzer)
+        {
+            if (!wheel.Exists()) continue;
+            var a = wheel.Anchor;
+            wheel.Anchor = new Vector2(-a.X, a.Y);
+            if (wheel.ConnectedBody is { } body && body.Exists()) body.Transform.Position = Transform.TransformPoint(wheel.Anchor);
+        }
+    }
+
+    private void PlayAnim(string state)
+    {
+        if (!anim.Exists() || !HasState(anim, state)) return;
+        anim.Enabled = true;
+        anim.Rebind();
+        anim.Play(state);
+    }
+
+    private static bool HasState(Platform.Animation.Animator animator, string state)
+    {
+        foreach (var s in animator.States)
+            if (s.Name == state) return true;
+        return false;
+    }
+
+    private static void Hide(GameObject? obj)
+    {
+        if (obj.Exists()) obj.SetActive(false);
+    }
+
+    private static void Show(GameObject? obj)
+    {
+        if (obj.Exists()) obj.SetActive(true);
+    }
+}
