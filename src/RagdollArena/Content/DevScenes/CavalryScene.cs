@@ -1,8 +1,6 @@
 using System.Numerics;
 using RagdollArena.Content.Fighters;
-using RagdollArena.Content.Layers;
 using RagdollArena.Content.Pets;
-using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -39,16 +37,8 @@ public static class CavalryScene
     /// <summary>Builds the scene into the engine (also used by tests).</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = CameraAt;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraSize;
-        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
-        ArenaFloor.Create(engine);
-        AudioManagerSetup.Build(engine);
-        var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
+        var stage = DevStage.Build(engine, CameraAt, CameraSize);
+        var (manager, controller) = (stage.Manager, stage.Controller);
 
         foreach (bool left in new[] { true, false })
         {

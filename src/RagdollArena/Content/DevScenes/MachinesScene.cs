@@ -1,7 +1,5 @@
 using System.Numerics;
-using RagdollArena.Content.Layers;
 using RagdollArena.Content.Machines;
-using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -35,16 +33,7 @@ public static class MachinesScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = CameraAt;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraHalfHeight;
-        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
-        ArenaFloor.Create(engine);
-        AudioManagerSetup.Build(engine);
-        new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
+        var controller = DevStage.Build(engine, CameraAt, CameraHalfHeight).Controller;
         foreach (bool left in new[] { true, false })
         {
             var canon = MachineTemplates.For(MachineTable.Canon, left).Instantiate(engine, new Vector2((left ? -1f : 1f) * Gap / 2f, 0.05f));
