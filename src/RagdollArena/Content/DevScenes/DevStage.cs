@@ -12,26 +12,13 @@ namespace RagdollArena.Content.DevScenes;
 /// under a clear sky, the audio manager and the arena's game manager and game controller. Scenes
 /// then only place what they are about.
 /// </summary>
-public sealed class DevStage
+/// <param name="Camera">The main camera.</param>
+/// <param name="Manager">The scene's game manager.</param>
+/// <param name="Controller">The scene's game controller (the sides' rosters).</param>
+public sealed record DevStage(Camera Camera, GameManager Manager, GameController Controller)
 {
     /// <summary>The sky behind the developer scenes.</summary>
     public static readonly Color Sky = new(0.55f, 0.75f, 0.92f);
-
-    private DevStage(Camera camera, GameManager manager, GameController controller)
-    {
-        Camera = camera;
-        Manager = manager;
-        Controller = controller;
-    }
-
-    /// <summary>The main camera.</summary>
-    public Camera Camera { get; }
-
-    /// <summary>The scene's game manager.</summary>
-    public GameManager Manager { get; }
-
-    /// <summary>The scene's game controller (the sides' rosters).</summary>
-    public GameController Controller { get; }
 
     /// <summary>
     /// Builds the stage: the camera looks at <paramref name="cameraAt"/> and shows
