@@ -38,27 +38,27 @@ public static class CavalryScene
     public static void Build(Engine engine)
     {
         var stage = DevStage.Build(engine, CameraAt, CameraSize);
-        var (manager, controller) = (stage.Manager, stage.Controller);
+        PlaceRiders(stage, HorseAt, RiderAt);
+        new GameObject(engine, "Battle starter").AddComponent<BattleStarter>().delay = BattleDelay;
+    }
 
+    /// <summary>
+    /// A horse and a Ragdoll a side, both counted, at <paramref name="horseAt"/> and
+    /// <paramref name="riderAt"/> for the left side (mirrored for the right); each Ragdoll is told
+    /// of its side's horse and goes to mount it.
+    /// </summary>
+    public static void PlaceRiders(DevStage stage, Vector2 horseAt, Vector2 riderAt)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        var engine = stage.Manager.Engine;
         foreach (bool left in new[] { true, false })
         {
             var mirror = new Vector2(left ? 1f : -1f, 1f);
-            var horse = PetTemplates.For(PetKinds.Horse, left).Instantiate(engine, HorseAt * mirror);
-            var rider = FighterTemplates.For(FighterKind.Ragdoll, left).Instantiate(engine, RiderAt * mirror);
-            if (left)
-            {
-                controller.Addpeople_Left(horse, 1);
-                controller.Addpeople_Left(rider, 1);
-            }
-            else
-            {
-                controller.Addpeople_Right(horse, 1);
-                controller.Addpeople_Right(rider, 1);
-            }
+            DevStage.Count(PetTemplates.For(PetKinds.Horse, left).Instantiate(engine, horseAt * mirror), left);
+            DevStage.Count(FighterTemplates.For(FighterKind.Ragdoll, left).Instantiate(engine, riderAt * mirror), left);
         }
         // Placing a pet tells its side's fighters, who go for it.
-        manager.m_FindPet_L.Fire();
-        manager.m_FindPet_R.Fire();
-        new GameObject(engine, "Battle starter").AddComponent<BattleStarter>().delay = BattleDelay;
+        stage.Manager.m_FindPet_L.Fire();
+        stage.Manager.m_FindPet_R.Fire();
     }
 }

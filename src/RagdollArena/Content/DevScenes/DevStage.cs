@@ -33,6 +33,15 @@ public sealed record DevStage(Camera Camera, GameManager Manager, GameController
         return new DevStage(camera, manager, controller);
     }
 
+    /// <summary>Counts a placed person (fighter, mount or machine) for its side, as placement does.</summary>
+    public static void Count(GameObject person, bool left)
+    {
+        var controller = GameController.Instance;
+        if (controller is null) return;
+        if (left) controller.Addpeople_Left(person, 1);
+        else controller.Addpeople_Right(person, 1);
+    }
+
     /// <summary>The layers, the main camera and the floor alone, for scenes with no battle to run.</summary>
     public static Camera Ground(Engine engine, Vector2 cameraAt, float halfHeight, Color sky)
     {

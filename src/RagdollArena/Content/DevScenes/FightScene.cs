@@ -40,12 +40,7 @@ public static class FightScene
     public static GameObject Place(Engine engine, FighterKind kind, bool left, float x)
     {
         var fighter = FighterTemplates.For(kind, left).Instantiate(engine, new Vector2(x, 0.05f));
-        var controller = GameController.Instance;
-        if (controller is not null)
-        {
-            if (left) controller.Addpeople_Left(fighter, 1);
-            else controller.Addpeople_Right(fighter, 1);
-        }
+        DevStage.Count(fighter, left);
         return fighter;
     }
 }

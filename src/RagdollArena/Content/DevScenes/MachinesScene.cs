@@ -33,13 +33,15 @@ public static class MachinesScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
-        var controller = DevStage.Build(engine, CameraAt, CameraHalfHeight).Controller;
-        foreach (bool left in new[] { true, false })
-        {
-            var canon = MachineTemplates.For(MachineTable.Canon, left).Instantiate(engine, new Vector2((left ? -1f : 1f) * Gap / 2f, 0.05f));
-            if (left) controller.Addpeople_Left(canon, 1);
-            else controller.Addpeople_Right(canon, 1);
-        }
+        DevStage.Build(engine, CameraAt, CameraHalfHeight);
+        PlaceCanons(engine, Gap);
         new GameObject(engine, "Battle starter").AddComponent<BattleStarter>();
+    }
+
+    /// <summary>A canon a side, <paramref name="gap"/> apart about the middle, each counted for its side.</summary>
+    public static void PlaceCanons(Engine engine, float gap)
+    {
+        foreach (bool left in new[] { true, false })
+            DevStage.Count(MachineTemplates.For(MachineTable.Canon, left).Instantiate(engine, new Vector2((left ? -1f : 1f) * gap / 2f, 0.05f)), left);
     }
 }
