@@ -34,13 +34,13 @@ public sealed class PanelGameplay : Component
     /// <summary>Shown while the bar is hidden; shows the bar.</summary>
     public GameObject? btnOffItem;
 
-    /// <summary>The pointer hint of the sandbox tutorial.</summary>
+    /// <summary>The sandbox's pointer hint; when unset, the game controller's is meant.</summary>
     public GameObject? hand;
 
     /// <summary>The settings popup.</summary>
     public GameObject? panelSetting;
 
-    /// <summary>The red and green win popups.</summary>
+    /// <summary>The red and green win popups; when unset, the game controller's win panels are meant.</summary>
     public GameObject? panelRed;
     public GameObject? panelGreen;
 
@@ -229,9 +229,8 @@ public sealed class PanelGameplay : Component
         AdsManager.Instance?.showIntertital();
         Click();
         SetBar(true);
-        SetActive(hand, false);
-        SetActive(panelGreen, false);
-        SetActive(panelRed, false);
+        SetActive(hand ?? GameController.Instance?.hand, false);
+        HideWinPopups();
         ClearArena();
         if (RootManager.Instance?.isCampaigns == true) SpawnManager.Instance?.ResetLevel();
     }
@@ -241,7 +240,7 @@ public sealed class PanelGameplay : Component
     {
         Click();
         SetBar(true);
-        SetActive(hand, false);
+        SetActive(hand ?? GameController.Instance?.hand, false);
         ClearArena();
     }
 
@@ -255,9 +254,8 @@ public sealed class PanelGameplay : Component
     /// <summary>Clears the arena after a campaign win and loads the level now current, with the locks of the new unlocked level.</summary>
     public void NextLevel()
     {
-        SetActive(hand, false);
-        SetActive(panelGreen, false);
-        SetActive(panelRed, false);
+        SetActive(hand ?? GameController.Instance?.hand, false);
+        HideWinPopups();
         ClearArena();
         SpawnManager.Instance?.NextLevel();
         InitCampaign();
@@ -303,6 +301,13 @@ public sealed class PanelGameplay : Component
         SetActive(btnOffItem, !shown);
         SetActive(btnOnItem, shown);
         SetActive(panelItem, shown);
+    }
+
+    private void HideWinPopups()
+    {
+        var controller = GameController.Instance;
+        SetActive(panelGreen ?? controller?.panelGreenWin, false);
+        SetActive(panelRed ?? controller?.panelRedWin, false);
     }
 
     private static void ClearArena()
