@@ -326,10 +326,15 @@ public sealed class GameController : Singleton<GameController>
     /// <summary>Tutorial step 10: the battle starts.</summary>
     public void Ac_Hint6() => Step(hint6, null);
 
-    /// <summary>Tutorial completion, on the first win popup: every button is back and the tutorial never runs again.</summary>
+    /// <summary>
+    /// Tutorial completion, on the first win popup: every button is back and the tutorial never
+    /// runs again. A win can come before the last step; the hint of the step reached then goes too,
+    /// so that no instruction stays on the screen for a tutorial that is over.
+    /// </summary>
     public void CompleteHint()
     {
         if (TutorialDone) return;
+        foreach (var hint in Hints) Hide(hint);
         ForButton(btnChose, true);
         ForButton(btnItemCharacter, true);
         ForButton(btnItemItemRanger, true);

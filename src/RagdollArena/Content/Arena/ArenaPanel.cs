@@ -93,6 +93,8 @@ public static class ArenaPanel
 
         manager.panelGame = panel;
         manager.panelGamePlay = panel;
+        // Item buttons hang the label on themselves; a press from elsewhere shows it over the bar.
+        manager.pos = bar.Transform;
         manager.textItem = FloatingLabel(new Vector2(0f, CardSize.Y / 2f + 20f));
         manager.selectOn = SelectionRing();
         panelObject.SetActive(true);
@@ -385,11 +387,13 @@ public static class ArenaPanel
 
     // ---- templates ---------------------------------------------------------------------------
 
+    private const float LabelHeight = 34f;
+
     /// <summary>The floating label: a slate pill with white text, <paramref name="lift"/> above its anchor's middle; it never catches the pointer.</summary>
     private static Template FloatingLabel(Vector2 lift) => new("Floating label", root =>
     {
-        var rect = root.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(120, 34), lift);
-        var pill = PanelWidgets.Pill(root, "pill", Vector2.Zero, Vector2.Zero, Vector2.Zero, Slate);
+        var rect = root.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(120, LabelHeight), lift);
+        var pill = PanelWidgets.Pill(root, "pill", new Vector2(0.5f, 0.5f), new Vector2(120, LabelHeight), Vector2.Zero, Slate);
         pill.Stretch();
         var label = ScreenWidgets.Label(root, "text", "", ScreenType.Label, true, TextOnDark, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         label.Rect.Stretch();
