@@ -253,7 +253,7 @@ public sealed class GameplayPanelTests : IDisposable
         }
         Assert.Equal([handler], Selected());
         Assert.Equal(ItemTexts.Items[handler].Price, Manager.coinCurrent);
-        var marker = Assert.Single(Manager.listLevelObject.Where(o => o.Exists()));
+        var marker = Assert.Single(Manager.listLevelObject, o => o.Exists());
         Assert.Same(button.Transform, marker.Transform.Parent);
         Assert.Same(button.Transform, Assert.Single(LiveLabels()).Transform.Parent);
         Assert.Equal(row.Handler, button.Name);
