@@ -202,12 +202,29 @@ public sealed partial class MachineManager
         StartRoutine(ReloadStone());
     }
 
-    /// <summary>The trebuchet's release, called by its throw animation: the stone leaves the sling.</summary>
+    /// <summary>
+    /// The trebuchet's release, called by its throw animation: the stone leaves the sling along the
+    /// arm's release angle, with the pull that drops it on the nearest enemy's aim point. A fixed
+    /// pull would land every stone at one distance, over the heads of whoever stands nearer (an
+    /// enemy at its feet would never be hit); a shorter pull drops the stone right in front of it.
+    /// </summary>
     public void ActionAnim()
     {
         if (isDie) return;
         Hide(bulletTre);
-        Shot(point);
+        var stone = Shot(point);
+        if (point is null || stone?.GetComponent<Rigidbody2D>() is not { } rb || ThrowTarget() is not { } target) return;
+        var along = ShotVelocity(point.Right, 1f, facing > 0f);
+        float gravity = -Engine.Physics.Gravity.Y * rb.GravityScale;
+        float pull = Lob.SpeedAlong(point.Position, AimPoint(target), along, gravity, speed * MachineFire.MostPull);
+        rb.Velocity = Vector2.Normalize(along) * pull;
+    }
+
+    /// <summary>The nearest enemy of the last range test while it exists, else the enemy held.</summary>
+    private GameObject? ThrowTarget()
+    {
+        if (closestStabbIndex >= 0 && closestStabbIndex < enemyList.Count && enemyList[closestStabbIndex].Exists()) return enemyList[closestStabbIndex];
+        return Enemy.Exists() ? Enemy : null;
     }
 
     /// <summary>

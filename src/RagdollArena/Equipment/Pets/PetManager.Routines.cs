@@ -190,6 +190,9 @@ public sealed partial class PetManager
         return true;
     }
 
+    /// <summary>The root of what the last probe met: what the king kong throws at.</summary>
+    private GameObject? probed;
+
     // The side's members for the rider check, refilled at each check.
     private readonly List<GameObject> ownSide = new();
 
@@ -247,7 +250,11 @@ public sealed partial class PetManager
         if (!origin.Exists()) return default;
         Vector2 p = origin.Position;
         var hit = Engine.Physics.Linecast(p, p + new Vector2(i * a, 0f), layer);
-        if (hit) distance = Vector2.Distance(hit.Point, p);
+        if (hit)
+        {
+            distance = Vector2.Distance(hit.Point, p);
+            probed = hit.Collider!.Transform.Root.GameObject;
+        }
         return hit;
     }
 
