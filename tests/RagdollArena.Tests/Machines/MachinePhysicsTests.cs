@@ -100,6 +100,26 @@ public class MachinePhysicsTests
         Assert.Equal(0, arena.Controller.value_Left);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_machine_with_an_enemy_under_its_muzzle_backs_away_until_it_can_lay_on_it(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        float side = left ? 1f : -1f;
+        var robot = MachineKit.Place(arena, MachineTable.Terminator, left, 0f);
+        arena.Engine.Seconds(0.5f);
+        // An enemy at a fighter's hip height just short of the muzzle, which stays where it is.
+        var muzzle = robot.point!.Position;
+        var enemy = MachineFireTests.Dummy(arena, left, new Vector2(muzzle.X - 0.5f * side, 3f));
+        Assert.True(robot.UnderMuzzle(enemy));
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(robot.time + 6f);
+        Assert.False(robot.UnderMuzzle(enemy), $"the robot stands {MathF.Abs(robot.Transform.Position.X):0.0} back and its muzzle is still over the enemy");
+    }
+
     [Fact]
     public void An_enemy_wolf_bites_a_machine()
     {

@@ -34,6 +34,9 @@ public class AlliesDuelTests
     // The trebuchet's stones against what is not at its one fixed landing distance.
     [InlineData("MC_Trebuechet", "MC_Trebuechet", 30f)]
     [InlineData("Pet_KingKong", "MC_Trebuechet", 30f)]
+    // A pet at a machine's feet: under its muzzle, against its wheels.
+    [InlineData("MC_Terminator", "Pet_Wolf", 8f)]
+    [InlineData("Pet_ToiletRagdoll", "MC_Terminator", 8f)]
     public void One_pet_or_machine_a_side_finish_their_battle(string left, string right, float gap)
     {
         using var arena = new ArenaFixture(seed: 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Timing;
 
 namespace RagdollArena.Equipment.Machines;
 
@@ -44,11 +45,15 @@ public sealed partial class MachineManager
         }
         if (UnderMuzzle(enemyList[closestStabbIndex]))
         {
-            StartRoutine(BackOff());
+            // One back-off at a time: each brakes as it ends, so with one started at every call of
+            // a quick fire routine the ending ones would hold the machine still under the enemy.
+            if (backingOff is not { IsRunning: true }) backingOff = StartRoutine(BackOff());
             return RangeResult.Drove;
         }
         return RangeResult.InRange;
     }
+
+    private Routine? backingOff;
 
     /// <summary>Panzer and drone: the firing animation, the muzzle effect and one shot from <see cref="point"/>.</summary>
     public void Shoot_Machine()
