@@ -219,10 +219,26 @@ public sealed partial class MachineManager
         Hide(bulletTre);
         var stone = Shot(point);
         if (point is null || stone?.GetComponent<Rigidbody2D>() is not { } rb || ThrowTarget() is not { } target) return;
-        var along = ShotVelocity(point.Right, 1f, facing > 0f);
+        var along = Vector2.Normalize(ShotVelocity(point.Right, 1f, facing > 0f));
         float gravity = -Engine.Physics.Gravity.Y * rb.GravityScale;
-        float pull = Lob.SpeedAlong(point.Position, AimPoint(target), along, gravity, speed * MachineFire.MostPull);
-        rb.Velocity = Vector2.Normalize(along) * pull;
+        float most = speed * MachineFire.MostPull;
+        var aim = AimPoint(target);
+        float pull = Lob.SpeedAlong(point.Position, aim, along, gravity, most);
+        // The stone is long in the air: it is thrown where a walking enemy will be when it lands.
+        if (pull > 0f && MathF.Abs(along.X) > 1e-3f && Pace(target) is { } pace)
+        {
+            float flight = MathF.Abs(aim.X - point.Position.X) / (pull * MathF.Abs(along.X));
+            pull = Lob.SpeedAlong(point.Position, aim + new Vector2(pace * flight, 0f), along, gravity, most);
+        }
+        rb.Velocity = along * pull;
+    }
+
+    /// <summary>How fast an enemy moves along x: the body at its aim point, else its root's.</summary>
+    private static float? Pace(GameObject enemy)
+    {
+        var t = enemy.Transform;
+        var body = (t.ChildCount > 1 ? t.GetChild(1).GameObject.GetComponent<Rigidbody2D>() : null) ?? enemy.GetComponent<Rigidbody2D>();
+        return body.Exists() ? body.Velocity.X : null;
     }
 
     /// <summary>The nearest enemy of the last range test while it exists, else the enemy held.</summary>
