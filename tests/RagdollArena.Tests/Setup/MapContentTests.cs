@@ -26,8 +26,6 @@ public class MapContentTests
         var row = MapTable.Rows[index];
         for (float x = -24f; x <= 24f; x += 0.5f)
         {
-            // The volcano's pit is the one gap in the middle, and it is narrow.
-            if (row.Style == BackdropStyle.Volcano && MathF.Abs(x) < 2.2f) { Assert.Null(MapTable.GroundTop(row, x)); continue; }
             var top = MapTable.GroundTop(row, x);
             Assert.NotNull(top);
             Assert.InRange(top!.Value, -1.5f, 1.5f);
@@ -51,7 +49,7 @@ public class MapContentTests
         var copy = MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
         Assert.NotNull(copy.GetComponent<Battlefield>());
         var row = MapTable.Rows[index];
-        var grounds = engine.Objects.FindAll<EdgeCollider2D>();
+        var grounds = engine.Objects.FindAll<EdgeCollider2D>().Where(e => e.Name.StartsWith("Ground ", StringComparison.Ordinal)).ToList();
         Assert.Equal(row.Ground.Length, grounds.Count);
         foreach (var edge in grounds)
         {
@@ -106,16 +104,23 @@ public class MapContentTests
         }
     }
 
+    public static TheoryData<int, float> MapsAndDropPoints()
+    {
+        var data = new TheoryData<int, float>();
+        // The centre line, where the two sides meet, and a point in each half.
+        for (int map = 0; map < MapTable.Rows.Count; map++) foreach (float x in new[] { -8f, 0f, 1.5f }) data.Add(map, x);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(MapIndices))]
-    public void A_crate_dropped_on_the_middle_of_each_map_comes_to_rest_on_the_ground(int index)
+    [MemberData(nameof(MapsAndDropPoints))]
+    public void A_crate_dropped_on_the_middle_of_each_map_comes_to_rest_on_the_ground(int index, float x)
     {
         // The arena's services: the backdrop's look reads the saved map when it starts.
         using var arena = new RagdollArena.Tests.Core.ArenaFixture();
         var engine = arena.Engine;
         MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
         var row = MapTable.Rows[index];
-        float x = -8f;
         var crate = new GameObject(engine, "crate");
         crate.Transform.Position = new Vector2(x, 6f);
         crate.AddComponent<Rigidbody2D>();

@@ -88,6 +88,8 @@ public static class MapBuilder
     {
         root.AddComponent<Battlefield>().title = row.Title;
         for (int i = 0; i < row.Ground.Length; i++) AddGround(root, row, i);
+        var bridges = row.Bridges ?? [];
+        for (int i = 0; i < bridges.Length; i++) AddBridge(root, row, i, bridges[i].Left, bridges[i].Right);
         AddKillBoundary(root);
         AddBackdrop(root, row);
     }
@@ -117,6 +119,26 @@ public static class MapBuilder
         var sr = art.AddComponent<SpriteRenderer>();
         sr.Sprite = ContentCache.Get(("map ground", row.Title, index), () => MapArt.GroundPiece(row, top, index));
         sr.SortingOrder = -5;
+    }
+
+    private static void AddBridge(GameObject root, MapRow row, int index, Vector2 left, Vector2 right)
+    {
+        var bridge = new GameObject(root.Engine, $"Bridge {index}") { Tag = Tags.Ground };
+        bridge.Transform.SetParent(root.Transform, false);
+        // A level deck (the picture is drawn level); only its top collides: it meets the ground pieces' tops at both ends, so a fighter walks
+        // across without a step, and its ends reach a little into the pieces' side walls.
+        var edge = bridge.AddComponent<EdgeCollider2D>();
+        edge.Points = [left - new Vector2(MapArt.BridgeOverlap, 0f), right + new Vector2(MapArt.BridgeOverlap, 0f)];
+        edge.Friction = 0.8f;
+
+        var art = new GameObject(root.Engine, $"Bridge {index} art");
+        art.Transform.SetParent(bridge.Transform, false);
+        var sprite = ContentCache.Get(("map bridge", row.Title, index), () => MapArt.Bridge(row, right.X - left.X));
+        art.Transform.LocalPosition = new Vector2(left.X - MapArt.BridgeOverlap, MathF.Min(left.Y, right.Y) - MapArt.BridgeDepth);
+        var sr = art.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        // In front of the ground pieces, so its ends cover the pit's edges.
+        sr.SortingOrder = -4;
     }
 
     private static void AddKillBoundary(GameObject root)
