@@ -8,8 +8,9 @@ namespace RagdollArena.Bench.Campaign;
 /// <summary>
 /// The scripted blue line-up of a level, bought in order until the coins run out: first red's own
 /// line-up mirrored onto the blue half (the same kit at the mirrored points, then the same fighter
-/// kinds), leaving out what the catalogue cannot place yet; then, with what is left, Androids with
-/// a shotgun and a riot shield, the answer to red's melee crowds.
+/// kinds and machines), leaving out what the catalogue cannot place yet; then, with what is left,
+/// Androids with a shotgun and a riot shield, the answer to red's melee crowds, up to the fighter
+/// limit; then machines behind the line.
 /// </summary>
 internal static class BluePlan
 {
@@ -43,6 +44,12 @@ internal static class BluePlan
             if (left < kit) break;
             Buy(shotgun, x); Buy(shield, x); Buy(android, x);
         }
+        // The coins still left buy machines behind the line, the dearest first: they count beside
+        // the fighter limit, so they are how the late levels' extra coins turn into strength.
+        var machines = new[] { nameof(GameManager.isPanzer), nameof(GameManager.isTerminator), nameof(GameManager.isHwacha), nameof(GameManager.isCanon), nameof(GameManager.isDrone) };
+        int placed = 0;
+        foreach (var flag in machines)
+            while (Buy(ItemTable.ByFlag(flag), -24f + 3.5f * placed)) placed++;
         return plan;
     }
 }

@@ -66,8 +66,11 @@ public class MapContentTests
             Assert.InRange(corner.Y + size.Y - highest, 0f, 3 * texel);
             Assert.True(points.Min(p => p.Y) > MapBuilder.KillBoundaryTop, "the kill boundary lies below the soil");
         }
-        var limit = engine.Objects.FindAll<LimitDestroy>().Single();
-        Assert.True(limit.GetComponent<BoxCollider2D>()!.IsTrigger);
+        var limits = engine.Objects.FindAll<LimitDestroy>();
+        Assert.All(limits, l => Assert.True(l.GetComponent<BoxCollider2D>()!.IsTrigger));
+        Assert.Single(limits, l => l.Name == "Kill boundary");
+        // A wall beside each of the two open ends; bridged ends have none.
+        Assert.Equal(2, limits.Count(l => l.Name.StartsWith("Kill wall", StringComparison.Ordinal)));
         var look = copy.GetComponent<BGManager>()!;
         Assert.NotNull(look.bg);
         Assert.True(look.bg!.GetComponent<UiImage>()!.Rect.Canvas!.BehindWorld);

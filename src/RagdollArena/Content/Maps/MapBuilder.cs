@@ -21,6 +21,8 @@ public static class MapBuilder
 {
     /// <summary>Top of the kill boundary: well below every ground piece's soil.</summary>
     public const float KillBoundaryTop = -12f;
+    /// <summary>Depth and width of the kill boundary's trigger, below its top and centred on x = 0.</summary>
+    public const float KillBoundaryDepth = 6f, KillBoundaryWidth = 800f;
     /// <summary>How many spawn points a level template carries (the line-ups use points 0 to 15).</summary>
     public const int SpawnPointCount = 16;
     /// <summary>The red spawn points stand on the right half, from this x outwards…</summary>
@@ -91,6 +93,7 @@ public static class MapBuilder
         var bridges = row.Bridges ?? [];
         for (int i = 0; i < bridges.Length; i++) AddBridge(root, row, i, bridges[i].Left, bridges[i].Right);
         AddKillBoundary(root);
+        AddKillWalls(root, row);
         AddBackdrop(root, row);
     }
 
@@ -145,11 +148,42 @@ public static class MapBuilder
     {
         var limit = new GameObject(root.Engine, "Kill boundary");
         limit.Transform.SetParent(root.Transform, false);
-        limit.Transform.LocalPosition = new Vector2(0f, KillBoundaryTop - 3f);
+        limit.Transform.LocalPosition = new Vector2(0f, KillBoundaryTop - KillBoundaryDepth / 2f);
         var box = limit.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(800f, 6f);
+        box.Size = new Vector2(KillBoundaryWidth, KillBoundaryDepth);
         box.IsTrigger = true;
         limit.AddComponent<LimitDestroy>();
+    }
+
+    /// <summary>The side kill walls start this far out from an open end…</summary>
+    public const float KillWallGap = 0.3f;
+    /// <summary>…and reach up to this far below the end's top.</summary>
+    public const float KillWallBelowTop = 1.5f;
+
+    // Beside every open end of the ground, from the kill boundary up to a little below the end's
+    // top. A long machine that tips over an end can come to rest with its frame on the corner and
+    // a wheel hanging down the wall, out of every fighter's reach, and its side could then never
+    // lose; what hangs there now leaves the field as what falls does. Pieces that lie at the top
+    // (a fighter's arm over the end, a wheel just past it) are not touched.
+    private static void AddKillWalls(GameObject root, MapRow row)
+    {
+        var bridged = (row.Bridges ?? []).SelectMany(b => new[] { b.Left, b.Right }).ToList();
+        bool Open(Vector2 end) => !bridged.Any(b => Vector2.Distance(b, end) < 0.01f);
+        int n = 0;
+        foreach (var piece in row.Ground)
+            foreach (var (end, outward) in new[] { (piece[0], -1f), (piece[^1], 1f) })
+            {
+                if (!Open(end)) continue;
+                const float width = 40f;
+                float top = end.Y - KillWallBelowTop;
+                var wall = new GameObject(root.Engine, $"Kill wall {n++}");
+                wall.Transform.SetParent(root.Transform, false);
+                wall.Transform.LocalPosition = new Vector2(end.X + outward * (KillWallGap + width / 2f), (top + KillBoundaryTop) / 2f);
+                var box = wall.AddComponent<BoxCollider2D>();
+                box.Size = new Vector2(width, top - KillBoundaryTop);
+                box.IsTrigger = true;
+                wall.AddComponent<LimitDestroy>();
+            }
     }
 
     private static void AddBackdrop(GameObject root, MapRow row)
