@@ -105,7 +105,7 @@ public class CampaignLineupTests
     {
         // A template the arena lacks is left out of red's line-up with a warning only: the heavy
         // units of the late levels went missing that way.
-        var catalogue = RagdollArena.Content.Arena.ArenaScene.Catalogue();
+        var catalogue = RagdollArena.Content.Scenes.GameCatalogue.Create();
         var missing = (from level in Enumerable.Range(1, MapBuilder.LevelCount)
                        from cell in CampaignLineups.Of(level)
                        from item in cell.Items

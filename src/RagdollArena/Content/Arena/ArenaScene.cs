@@ -62,7 +62,7 @@ public static class ArenaScene
         spawn.dataMap = MapBuilder.CreateDataMap();
         spawn.dataLevel = MapBuilder.CreateDataLevel();
 
-        var catalogue = Catalogue();
+        var catalogue = Scenes.GameCatalogue.Create();
         // Level copies made from here on carry their controller, spawning red from this catalogue.
         Campaign.CampaignContent.Install(new DataEquids { data = catalogue }, Campaign.SpawnPuff.Template);
 
@@ -98,18 +98,6 @@ public static class ArenaScene
         keys.help = label;
         keys.button = labelObject;
         driverObject.AddComponent<ArenaDriver>().help = label;
-    }
-
-    /// <summary>Every item template the arena places: the player's items and the campaign line-ups' (machines included).</summary>
-    public static Equids Catalogue()
-    {
-        var catalogue = new Equids();
-        FighterTemplates.Fill(catalogue);
-        WeaponCatalogue.Fill(catalogue);
-        ArmourCatalogue.Fill(catalogue);
-        Pets.PetTemplates.Fill(catalogue);
-        Machines.MachineTemplates.Fill(catalogue);
-        return catalogue;
     }
 
     private static TouchLR PlacementArea(Engine engine, string name, bool left, DataEquids items)
