@@ -8,9 +8,9 @@ namespace RagdollArena.Bench.Campaign;
 /// <summary>
 /// The scripted blue line-up of a level, bought in order until the coins run out: first red's own
 /// line-up mirrored onto the blue half (the same kit at the mirrored points, then the same fighter
-/// kinds and machines), leaving out what the catalogue cannot place yet; then, with what is left,
-/// Androids with a shotgun and a riot shield, the answer to red's melee crowds, up to the fighter
-/// limit; then machines behind the line.
+/// kinds and machines), leaving out what the catalogue cannot place yet; then machines behind the
+/// line with what is left; then Androids with a shotgun and a riot shield, the answer to red's
+/// melee crowds, up to the fighter limit.
 /// </summary>
 internal static class BluePlan
 {
@@ -33,6 +33,13 @@ internal static class BluePlan
             foreach (var item in cell.Items) Buy(ItemTable.ByRightTemplate(item.RightTemplate), Mirror(cell.Point));
         foreach (var cell in cells.Where(c => c.Phase == LineupPhase.Persons))
             foreach (var item in cell.Items) Buy(item, Mirror(cell.Point));
+        // What the mirror leaves buys machines behind the line, the dearest first: they count
+        // beside the fighter limit, so they are how the late levels' extra coins turn into strength
+        // where red already fields 14-16 persons (Androids first instead lost level 19 four times in six).
+        var machines = new[] { nameof(GameManager.isPanzer), nameof(GameManager.isTerminator), nameof(GameManager.isHwacha), nameof(GameManager.isCanon), nameof(GameManager.isDrone) };
+        int placed = 0;
+        foreach (var flag in machines)
+            while (Buy(ItemTable.ByFlag(flag), -24f + 3.5f * (placed % 5))) placed++;
         var android = ItemTable.ByFlag(nameof(GameManager.isAndroid_Xam));
         var shotgun = ItemTable.ByFlag(nameof(GameManager.isShotGun));
         var shield = ItemTable.ByFlag(nameof(GameManager.isShield_Police));
@@ -44,12 +51,6 @@ internal static class BluePlan
             if (left < kit) break;
             Buy(shotgun, x); Buy(shield, x); Buy(android, x);
         }
-        // The coins still left buy machines behind the line, the dearest first: they count beside
-        // the fighter limit, so they are how the late levels' extra coins turn into strength.
-        var machines = new[] { nameof(GameManager.isPanzer), nameof(GameManager.isTerminator), nameof(GameManager.isHwacha), nameof(GameManager.isCanon), nameof(GameManager.isDrone) };
-        int placed = 0;
-        foreach (var flag in machines)
-            while (Buy(ItemTable.ByFlag(flag), -24f + 3.5f * placed)) placed++;
         return plan;
     }
 }
