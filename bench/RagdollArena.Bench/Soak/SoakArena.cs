@@ -88,19 +88,30 @@ internal sealed class SoakArena
         new(x, (Map is { } index ? MapTable.GroundTop(MapTable.Rows[index], x) ?? 0f : 0f) + height);
 
     /// <summary>
-    /// True when a body at <paramref name="x"/>, <paramref name="y"/> is where nothing placed may
-    /// be: on the flat floor, under it (it fell through). On a map: inside a ground piece's soil (it
-    /// fell through the ground), or past the kill boundary, below it or beyond its ends, where the
-    /// boundary should have removed it. What is thrown past the floor's ends, or falls down a map's
-    /// open edge, is the kill boundary's to remove; the soak leaves it alone.
+    /// True when <paramref name="body"/> is where nothing placed may be: on the flat floor, under it
+    /// (it fell through). On a map: wholly inside a ground piece (all of its solid shapes below the
+    /// ground's top: it went through the ground), or past the kill boundary, below it or beyond its
+    /// ends, where the boundary should have removed it. A body's origin is not enough there: a
+    /// machine's sits below its wheels. What is thrown past the floor's ends, or falls down a
+    /// map's open edge, is the kill boundary's to remove; the soak leaves it alone.
     /// </summary>
-    public bool IsOutside(float x, float y)
+    public bool IsOutside(Rigidbody2D body)
     {
-        if (Map is not { } index) return y < KillZoneTop - 0.5f && MathF.Abs(x) < FloorWidth / 2f;
-        if (y < MapBuilder.KillBoundaryTop - MapBuilder.KillBoundaryDepth || MathF.Abs(x) > MapBuilder.KillBoundaryWidth / 2f) return true;
-        return MapTable.GroundTop(MapTable.Rows[index], x) is { } top && y < top - SoilMargin && y > MapBuilder.KillBoundaryTop;
+        var p = body.Position;
+        if (Map is not { } index) return p.Y < KillZoneTop - 0.5f && MathF.Abs(p.X) < FloorWidth / 2f;
+        if (p.Y < MapBuilder.KillBoundaryTop - MapBuilder.KillBoundaryDepth || MathF.Abs(p.X) > MapBuilder.KillBoundaryWidth / 2f) return true;
+        float highest = float.MinValue, x = p.X;
+        foreach (var shape in body.GameObject.GetComponents<Collider2D>())
+        {
+            // Flames, blasts and pick-up zones pass through the ground by design.
+            if (shape.IsTrigger || !shape.Enabled) continue;
+            var bounds = shape.Bounds;
+            if (bounds.Max.Y > highest) { highest = bounds.Max.Y; x = bounds.Center.X; }
+        }
+        if (highest == float.MinValue) return false;
+        return MapTable.GroundTop(MapTable.Rows[index], x) is { } top && highest < top - SoilMargin && highest > MapBuilder.KillBoundaryTop;
     }
 
-    /// <summary>How far below the ground's top a piece may reach (a fighter lying on a slope, a blade stuck in) before it counts as fallen through.</summary>
-    private const float SoilMargin = 1.5f;
+    /// <summary>How far below the ground's top a body's highest point may lie (a blade stuck in) before it counts as gone through.</summary>
+    private const float SoilMargin = 0.5f;
 }

@@ -270,7 +270,7 @@ internal sealed class SoakBattle
             {
                 if (!placed.Exists()) continue;
                 foreach (var rb in placed.GetComponentsInChildren<Rigidbody2D>(includeInactive: false))
-                    if (countedPieces.Add(rb) && arena.IsOutside(rb.Position.X, rb.Position.Y))
+                    if (countedPieces.Add(rb) && arena.IsOutside(rb))
                     {
                         outNow++;
                         if (outsideNames.Count < 6)

@@ -49,7 +49,7 @@ public class MapContentTests
         var copy = MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
         Assert.NotNull(copy.GetComponent<Battlefield>());
         var row = MapTable.Rows[index];
-        var grounds = engine.Objects.FindAll<EdgeCollider2D>().Where(e => e.Name.StartsWith("Ground ", StringComparison.Ordinal)).ToList();
+        var grounds = engine.Objects.FindAll<PolygonCollider2D>().Where(e => e.Name.StartsWith("Ground ", StringComparison.Ordinal)).ToList();
         Assert.Equal(row.Ground.Length, grounds.Count);
         foreach (var edge in grounds)
         {
@@ -130,9 +130,29 @@ public class MapContentTests
         crate.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
         engine.RunSeconds(3f);
         Assert.True(crate.Exists());
-        // Resting on the line: half its height above the top, plus the physics skin of about a tenth.
+        // Resting on the ground: half its height above the top, within the physics' allowed overlap
+        // and skin (a few hundredths either way).
         float rest = MapTable.GroundTop(row, x)!.Value + 0.5f;
-        Assert.InRange(crate.Transform.Position.Y, rest - 0.05f, rest + 0.15f);
+        Assert.InRange(crate.Transform.Position.Y, rest - 0.08f, rest + 0.15f);
+    }
+
+    [Theory]
+    [MemberData(nameof(MapsAndDropPoints))]
+    public void A_body_driven_into_the_ground_is_pushed_back_out_not_swallowed(int index, float x)
+    {
+        // As a bolt, a limb under a pile or a diving drone gets there: sunk to below the top.
+        using var arena = new RagdollArena.Tests.Core.ArenaFixture();
+        var engine = arena.Engine;
+        MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
+        float top = MapTable.GroundTop(MapTable.Rows[index], x)!.Value;
+        var piece = new GameObject(engine, "piece");
+        piece.Transform.Position = new Vector2(x, top - 0.3f);
+        var rb = piece.AddComponent<Rigidbody2D>();
+        piece.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.4f);
+        rb.Velocity = new Vector2(0f, -6f);
+        engine.RunSeconds(2f);
+        Assert.True(piece.Exists());
+        Assert.InRange(piece.Transform.Position.Y, top, top + 0.4f);
     }
 }
 

@@ -21,6 +21,8 @@ public static class MapArt
 
     /// <summary>How far a bridge's deck reaches onto the ground at each end.</summary>
     public const float BridgeOverlap = 0.5f;
+    /// <summary>Thickness of a bridge's deck.</summary>
+    public const float BridgeDeck = 0.55f;
     /// <summary>How far a bridge's picture reaches below its deck (the arch and its glow).</summary>
     public const float BridgeDepth = 2.4f;
 
@@ -123,7 +125,7 @@ public static class MapArt
         int h = (int)MathF.Ceiling(BridgeDepth * GroundPixelsPerUnit) + 2;
         var p = Painter.ForNewTexture(w, h, $"{row.Title} bridge");
         float ppu = GroundPixelsPerUnit;
-        float deckTop = h - 2f, deck = 0.55f * ppu;
+        float deckTop = h - 2f, deck = BridgeDeck * ppu;
         float archTop = deckTop - deck;
         // The arch: a stone band under the deck, cut by a half ellipse between two piers.
         var stone = Darker(row.Surface, 0.8f);

@@ -106,15 +106,17 @@ public static class MapBuilder
 
         var piece = new GameObject(root.Engine, $"Ground {index}") { Tag = Tags.Ground };
         piece.Transform.SetParent(root.Transform, false);
-        // The line runs down the piece's sides too, so whatever slides into a gap meets a wall
-        // rather than a corner it could snag on.
-        var line = new Vector2[top.Length + 2];
-        line[0] = new Vector2(top[0].X, bottom);
-        Array.Copy(top, 0, line, 1, top.Length);
-        line[^1] = new Vector2(top[^1].X, bottom);
-        var edge = piece.AddComponent<EdgeCollider2D>();
-        edge.Points = line;
-        edge.Friction = 0.8f;
+        // Solid, not a line: a body knocked through a thin line's top (a fast bolt, a limb
+        // pressed down by a pile, a drone diving) ended up inside the soil, out of every fighter's
+        // reach, and fell through the ground. Inside a solid the physics pushes it back out. The
+        // outline runs down the piece's sides, so whatever slides into a gap meets a wall.
+        var outline = new Vector2[top.Length + 2];
+        outline[0] = new Vector2(top[0].X, bottom);
+        Array.Copy(top, 0, outline, 1, top.Length);
+        outline[^1] = new Vector2(top[^1].X, bottom);
+        var solid = piece.AddComponent<PolygonCollider2D>();
+        solid.Points = outline;
+        solid.Friction = 0.8f;
 
         var art = new GameObject(root.Engine, $"Ground {index} art");
         art.Transform.SetParent(piece.Transform, false);
@@ -128,11 +130,17 @@ public static class MapBuilder
     {
         var bridge = new GameObject(root.Engine, $"Bridge {index}") { Tag = Tags.Ground };
         bridge.Transform.SetParent(root.Transform, false);
-        // A level deck (the picture is drawn level); only its top collides: it meets the ground pieces' tops at both ends, so a fighter walks
-        // across without a step, and its ends reach a little into the pieces' side walls.
-        var edge = bridge.AddComponent<EdgeCollider2D>();
-        edge.Points = [left - new Vector2(MapArt.BridgeOverlap, 0f), right + new Vector2(MapArt.BridgeOverlap, 0f)];
-        edge.Friction = 0.8f;
+        // A level, solid deck (the picture is drawn level): its top meets the ground pieces' tops
+        // at both ends, so a fighter walks across without a step, and its ends reach a little
+        // into the pieces.
+        var deck = bridge.AddComponent<BoxCollider2D>();
+        float length = right.X - left.X + 2f * MapArt.BridgeOverlap;
+        // As deep as the deck and the arch's crown under it, so what is driven into it comes back
+        // out at the top rather than through the underside.
+        const float solid = 1.2f;
+        deck.Size = new Vector2(length, solid);
+        deck.Offset = new Vector2((left.X + right.X) / 2f, left.Y - solid / 2f);
+        deck.Friction = 0.8f;
 
         var art = new GameObject(root.Engine, $"Bridge {index} art");
         art.Transform.SetParent(bridge.Transform, false);
