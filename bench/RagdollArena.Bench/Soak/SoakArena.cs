@@ -100,6 +100,8 @@ internal sealed class SoakArena
         var p = body.Position;
         if (Map is not { } index) return p.Y < KillZoneTop - 0.5f && MathF.Abs(p.X) < FloorWidth / 2f;
         if (p.Y < MapBuilder.KillBoundaryTop - MapBuilder.KillBoundaryDepth || MathF.Abs(p.X) > MapBuilder.KillBoundaryWidth / 2f) return true;
+        // Kinematic bodies (flames) are moved by their code through everything by design.
+        if (body.IsKinematic) return false;
         float highest = float.MinValue, x = p.X;
         foreach (var shape in body.GameObject.GetComponents<Collider2D>())
         {

@@ -21,8 +21,12 @@ public static class MapBuilder
 {
     /// <summary>Top of the kill boundary: well below every ground piece's soil.</summary>
     public const float KillBoundaryTop = -12f;
-    /// <summary>Depth and width of the kill boundary's trigger, below its top and centred on x = 0.</summary>
-    public const float KillBoundaryDepth = 6f, KillBoundaryWidth = 800f;
+    /// <summary>
+    /// Depth and width of the kill boundary's trigger, below its top and centred on x = 0. Wide
+    /// enough for a fighter a blast flings hundreds of units sideways (one flew 400 out): it comes
+    /// down onto the boundary rather than past its end, falling for ever.
+    /// </summary>
+    public const float KillBoundaryDepth = 6f, KillBoundaryWidth = 4000f;
     /// <summary>How many spawn points a level template carries (the line-ups use points 0 to 15).</summary>
     public const int SpawnPointCount = 16;
     /// <summary>The red spawn points stand on the right half, from this x outwards…</summary>
