@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Off the edge in the real window: the Arena scene on the meadow, the view dragged to its left end
 # and a Ragdoll dropped just past the end. It is seen falling there, then it has left the field:
-# nothing of it stays past the end, hung on the wall or lying below.
+# nothing of it stays past the end, hung on the wall or lying below, and blue's roster count, up
+# to 1 while it fell, has come down again.
 #
 # Usage: tests/e2e/edge.sh [ARTIFACTS_DIR]     Closes with "edge: N passed, N failed".
 set -uo pipefail
@@ -58,18 +59,25 @@ differ() { # differ A B GEOMETRY -> pixels that differ between two shots in a re
     convert "$art/$2.png" -crop "$3" +repage "$art/crop-b.png" 2>/dev/null
     compare -metric AE -fuzz 8% "$art/crop-a.png" "$art/crop-b.png" null: 2>&1 | awk '{ print int($1) }'
 }
-# The column past the end, from above the drop point down to the window's bottom.
-past="120x340+$((past_x - 60))+380"
+# The column past the end, from the top bar down to the ground line (the item bar lies below it).
+past="120x320+$((past_x - 60))+150"
+# The count on blue's roster chip at the top.
+count="60x40+440+18"
 check "the view shows the meadow's open end" "$(not_blank "$art/empty.png"; echo $?)"
 check "the view was dragged to the open end (the backdrop shows below the ground line left of it)" \
-    "$(rgb="$(pixel_rgb "$art/empty.png" 100 650)"; [[ -n "$rgb" ]] && awk -v c="$rgb" 'BEGIN { split(c, p, " "); exit !(p[2] > 100 && p[3] > 60 && p[1] < 140) }'; echo $?)" \
-    "pixel at (100, 650): $(pixel_rgb "$art/empty.png" 100 650)"
+    "$(rgb="$(pixel_rgb "$art/empty.png" 195 520)"; [[ -n "$rgb" ]] && awk -v c="$rgb" 'BEGIN { split(c, p, " "); exit !(p[2] > 100 && p[3] > 60 && p[1] < 140) }'; echo $?)" \
+    "pixel at (195, 520): $(pixel_rgb "$art/empty.png" 195 520)"
 dropping="$(differ empty falling "$past")"
 check "the fighter dropped past the end is seen there" "$(awk -v n="${dropping:-0}" 'BEGIN { exit !(n > 300) }'; echo $?)" \
     "changed pixels past the end: ${dropping:-none}"
 gone="$(differ empty after "$past")"
 check "it falls away and leaves nothing past the end" "$(awk -v n="${gone:-999999}" -v d="${dropping:-0}" 'BEGIN { exit !(n < 40 && n < d / 10) }'; echo $?)" \
     "changed pixels past the end afterwards: ${gone:-none}"
+rose="$(differ empty falling "$count")"
+fell="$(differ falling after "$count")"
+check "blue's count rises as it is placed and falls once it has gone" \
+    "$(awk -v r="${rose:-0}" -v f="${fell:-0}" 'BEGIN { exit !(r > 40 && f > 40) }'; echo $?)" \
+    "changed pixels of the count: placed ${rose:-none}, gone ${fell:-none}"
 check "no component failed" "$(! grep -q 'failed in' "$art/data/ragdoll-arena.log" 2>/dev/null; echo $?)" \
     "$(grep -m1 'failed in' "$art/data/ragdoll-arena.log" 2>/dev/null | head -c 300)"
 echo "Artifacts: $art"
