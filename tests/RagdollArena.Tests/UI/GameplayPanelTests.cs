@@ -155,6 +155,31 @@ public sealed class GameplayPanelTests : IDisposable
     }
 
     [Fact]
+    public void Resting_the_mouse_on_an_item_names_it_until_a_press_shows_the_label()
+    {
+        Open(campaign: true, unlocked: 25);
+        var tooltip = panel.panelItem!.GetComponent<ItemTooltip>()!;
+        var bone = panel.itemButtons[nameof(GameManager.Bone_Xam)];
+        engine.Input.SetMousePosition(bone.GetComponent<UiRect>()!.ScreenRect.Center);
+        engine.Frame(Step);
+        Assert.False(tooltip.label!.GameObject.ActiveInHierarchy);
+        engine.RunSeconds(ItemTooltip.Delay + 0.1f, Step);
+        Assert.True(tooltip.label.GameObject.ActiveInHierarchy);
+        Assert.Equal("Skeleton: 20 coins", tooltip.label.txtName!.Text);
+        Assert.Same(bone.Transform, tooltip.label.Transform.Parent);
+
+        // The press's own label takes over: one name on the screen at a time.
+        bone.Click();
+        engine.Frame(Step);
+        Assert.False(tooltip.label.GameObject.ActiveInHierarchy);
+        Assert.Single(LiveLabels());
+
+        engine.Input.SetMousePosition(new Vector2(engine.UI.ScreenSize.X / 2f, engine.UI.ScreenSize.Y * 0.6f));
+        engine.RunSeconds(2.5f, Step);
+        Assert.False(tooltip.label.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_tab_replaces_an_item_label_at_once()
     {
         Open(campaign: false);

@@ -52,7 +52,7 @@ public static class ArenaPanel
     public const float TopButtonStep = 64f;
 
     /// <summary>The faces of the bar's parts.</summary>
-    public static readonly Color CardFace = Color.FromHex("#F4F6FA");
+    public static readonly Color CardFace = Color.FromHex("#E4E9F1");
     public static readonly Color TabFace = Color.FromHex("#46506A");
 
     /// <summary>The canvas of the last built panel (the arena's popups go on it, above the panel).</summary>
@@ -83,7 +83,7 @@ public static class ArenaPanel
         panelObject.SetActive(false);
         var panel = panelObject.AddComponent<PanelGameplay>();
         panel.dataText = manager.dataText ?? ItemTexts.CreateDataText();
-        panel.textOption = FloatingLabel(new Vector2(0f, TabSize.Y / 2f + 22f));
+        panel.textOption = FloatingLabel(new Vector2(0f, TabSize.Y / 2f + 26f));
 
         BuildTopBar(panelObject, panel, controller, campaign);
         BuildFieldButtons(panelObject, panel, manager, controller);
@@ -95,8 +95,12 @@ public static class ArenaPanel
         manager.panelGamePlay = panel;
         // Item buttons hang the label on themselves; a press from elsewhere shows it over the bar.
         manager.pos = bar.Transform;
-        manager.textItem = FloatingLabel(new Vector2(0f, CardSize.Y / 2f + 20f));
+        manager.textItem = FloatingLabel(new Vector2(0f, CardSize.Y / 2f + CardGap + TabSize.Y + 18f));
         manager.selectOn = SelectionRing();
+        var tooltip = bar.AddComponent<ItemTooltip>();
+        tooltip.panel = panel;
+        tooltip.label = manager.textItem.Instantiate(engine, Vector2.Zero, 0f, bar.Transform).GetComponent<TextNameObj>();
+        tooltip.label!.GameObject.SetActive(false);
         panelObject.SetActive(true);
         return panel;
     }
@@ -201,7 +205,12 @@ public static class ArenaPanel
                 SetLock(panel, page.Lock, tab, padlock.GameObject);
                 padlock.GameObject.SetActive(false);
             }
-            content[i] = BuildPage(bar, panel, $"page {i}", page, manager, controller, catalogue, engine, out var buttons);
+        }
+        // The pages come after all the tabs, so that an item's label, which rises over the tab row,
+        // is drawn over the tabs.
+        for (int i = 0; i < pages.Count; i++)
+        {
+            content[i] = BuildPage(bar, panel, $"page {i}", pages[i], manager, controller, catalogue, engine, out var buttons);
             if (i == 0) controller.btnItemCharacter = buttons;
             else if (i == 1) controller.btnItemItemStabb = buttons;
             else if (i == 2) controller.btnItemItemRanger = buttons;
