@@ -391,6 +391,27 @@ public sealed class GameplayPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorial_hand_stands_on_its_button_and_is_not_drawn_while_the_bar_is_hidden()
+    {
+        Open(campaign: false, tutorialDone: 0);
+        var hand = Controller.hint1!.GetComponentInChildren<HintPointer>()!;
+        var picture = hand.GetComponent<UiImage>()!;
+        var ragdoll = Controller.btnItemCharacter[0].GetComponent<UiRect>()!.CanvasRect;
+        engine.Frame(Step);
+        var tip = hand.GetComponent<UiRect>()!.AnchoredPosition;
+        Assert.InRange(tip.X, ragdoll.X, ragdoll.X + ragdoll.Width);
+        Assert.InRange(tip.Y, ragdoll.Y, ragdoll.Y + ragdoll.Height + hand.bob);
+        Assert.True(picture.Enabled);
+
+        panel.BtnOnItem();
+        engine.Frame(Step);
+        Assert.False(picture.Enabled);
+        panel.BtnOffItem();
+        engine.Frame(Step);
+        Assert.True(picture.Enabled);
+    }
+
+    [Fact]
     public void The_first_win_completes_the_tutorial_once_and_never_again()
     {
         Open(campaign: false, tutorialDone: 0);
