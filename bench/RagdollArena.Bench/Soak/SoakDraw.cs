@@ -27,6 +27,18 @@ internal static class SoakDraw
     /// <summary>Fighters a side: 1 to this many, of random kinds (the placement limit).</summary>
     public const int MostFightersPerSide = 15;
 
+    /// <summary>
+    /// The catalogue's items that no battle of the soak can draw (no row draws them, or the
+    /// catalogue holds no template for them), leaving out the skipped categories: empty when every
+    /// one of the items takes part.
+    /// </summary>
+    public static IReadOnlyList<ItemRow> NotDrawn(Equids catalogue, IReadOnlyCollection<ItemCategory> skip) =>
+        ItemTable.Rows
+            .Where(r => !skip.Contains(r.Category))
+            .Where(r => r.Left.Get(catalogue) is null || r.Right.Get(catalogue) is null
+                || r.Category != ItemCategory.Fighter && !Items.Any(family => family.Draws(r)))
+            .ToList();
+
     /// <summary>Fills every template the soak draws from.</summary>
     public static void FillCatalogue(Equids equids)
     {
@@ -47,6 +59,9 @@ internal static class SoakDraw
             [nameof(GameManager.A_Bomb)]),
         new(ItemCategory.AreaAttack, 2,        false,   null,                                               null,
             [nameof(GameManager.A_PertroGas)]),
+        // The grenade is thrown like a gun: placed on the field, it is announced on the gun list.
+        new(ItemCategory.AreaAttack, 1,        false,   (m, left) => left ? m.m_FindGun_L : m.m_FindGun_R,   null,
+            [nameof(GameManager.A_Grenade)]),
         new(ItemCategory.Machine, 2,           false,   null,                                               null,
             [nameof(GameManager.MC_Trap), nameof(GameManager.MC_Landmine)]),
         // Machines drive and fire on their own and count as persons of their side.
