@@ -44,10 +44,9 @@ public sealed class HintPointer : Component
         var canvas = own.Canvas;
         if (canvas is null) return;
         Vector2 point;
-        bool shown = true;
         if (target is not null)
         {
-            shown = target.Exists() && target.GameObject.ActiveInHierarchy;
+            bool shown = target.Exists() && target.GameObject.ActiveInHierarchy;
             if (picture is not null) picture.Enabled = shown;
             if (!shown) return;
             var r = target.CanvasRect;

@@ -86,8 +86,8 @@ public static class ArenaPanel
         panel.textOption = FloatingLabel(new Vector2(0f, TabSize.Y / 2f + 26f));
 
         BuildTopBar(panelObject, panel, controller, campaign);
-        BuildFieldButtons(panelObject, panel, manager, controller);
-        var bar = BuildBar(panelObject, panel, manager, controller, catalogue);
+        BuildFieldButtons(panelObject, panel, controller);
+        var bar = BuildBar(panelObject, panel, controller, catalogue);
         panel.panelItem = bar;
         BuildHints(panelObject, panel, controller);
 
@@ -144,7 +144,7 @@ public static class ArenaPanel
 
     // ---- battle and clear buttons ------------------------------------------------------------
 
-    private static void BuildFieldButtons(GameObject parent, PanelGameplay panel, GameManager manager, GameController controller)
+    private static void BuildFieldButtons(GameObject parent, PanelGameplay panel, GameController controller)
     {
         var group = ScreenWidgets.Group(parent, "Field buttons");
         var battle = PanelWidgets.Button(group, "btnBattle", new Vector2(0.5f, 0f), BattleSize, new Vector2(0f, BattleY), ActionOrange,
@@ -165,7 +165,7 @@ public static class ArenaPanel
 
     // ---- the item bar ----------------------------------------------------------------------
 
-    private static GameObject BuildBar(GameObject parent, PanelGameplay panel, GameManager manager, GameController controller, Equids catalogue)
+    private static GameObject BuildBar(GameObject parent, PanelGameplay panel, GameController controller, Equids catalogue)
     {
         var engine = parent.Engine;
         var bar = ScreenWidgets.Image(parent, "panelItem", new Vector2(0.5f, 0f), BarSize, new Vector2(0f, BarBottom + BarSize.Y / 2f),
@@ -210,7 +210,7 @@ public static class ArenaPanel
         // is drawn over the tabs.
         for (int i = 0; i < pages.Count; i++)
         {
-            content[i] = BuildPage(bar, panel, $"page {i}", pages[i], manager, controller, catalogue, engine, out var buttons);
+            content[i] = BuildPage(bar, panel, $"page {i}", pages[i], catalogue, engine, out var buttons);
             if (i == 0) controller.btnItemCharacter = buttons;
             else if (i == 1) controller.btnItemItemStabb = buttons;
             else if (i == 2) controller.btnItemItemRanger = buttons;
@@ -226,8 +226,8 @@ public static class ArenaPanel
         return bar;
     }
 
-    private static GameObject BuildPage(GameObject bar, PanelGameplay panel, string name, ItemBarPages.Page page, GameManager manager, GameController controller,
-        Equids catalogue, Engine engine, out UiButton[] buttons)
+    private static GameObject BuildPage(GameObject bar, PanelGameplay panel, string name, ItemBarPages.Page page, Equids catalogue, Engine engine,
+        out UiButton[] buttons)
     {
         var group = ScreenWidgets.Group(bar, name);
         var pager = group.AddComponent<ItemPager>();
@@ -238,7 +238,7 @@ public static class ArenaPanel
         for (int i = 0; i < page.Items.Count; i++)
         {
             int slot = i % CardsPerPage;
-            var card = ItemButton(group, page.Items[i], new Vector2(first + slot * (CardSize.X + CardGap), CardRowY), manager, controller, catalogue, engine);
+            var card = ItemButton(group, page.Items[i], new Vector2(first + slot * (CardSize.X + CardGap), CardRowY), catalogue, engine);
             cards[i] = card.GameObject;
             buttons[i] = card;
             panel.itemButtons[page.Items[i].Handler] = card;
@@ -253,7 +253,7 @@ public static class ArenaPanel
         return group;
     }
 
-    private static UiButton ItemButton(GameObject page, ItemRow row, Vector2 position, GameManager manager, GameController controller, Equids catalogue, Engine engine)
+    private static UiButton ItemButton(GameObject page, ItemRow row, Vector2 position, Equids catalogue, Engine engine)
     {
         var face = ScreenWidgets.Image(page, row.Handler, new Vector2(0.5f, 0.5f), new Vector2(CardSize.X, CardSize.Y), position, null, catchesPointer: true);
         var obj = face.GameObject;
