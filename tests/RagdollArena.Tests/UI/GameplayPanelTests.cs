@@ -510,6 +510,23 @@ public sealed class GameplayPanelTests : IDisposable
     }
 
     [Fact]
+    public void Home_leaves_the_battle_and_goes_to_the_home_menu_through_its_loading_screen()
+    {
+        Open(campaign: false);
+        int homeBuilds = 0;
+        engine.Scenes.Register(ScreenScenes.Home, _ => homeBuilds++);
+        panel.itemButtons[nameof(GameManager.Ragdoll_Xam)].Click();
+        Tap(new Vector2(engine.UI.ScreenSize.X * 0.25f, engine.UI.ScreenSize.Y * 0.6f));
+        Manager.isBattle = true;
+        engine.Objects.FindAll<UiButton>().Single(b => b.Name == "btnHome").Click();
+        Assert.False(Manager.isBattle);
+        Assert.Empty(Controller.listObject_Left);
+        Assert.True(panel.panelLoadHome!.ActiveSelf);
+        for (int i = 0; i < 60 * 5 && homeBuilds == 0; i++) engine.Frame(Step);
+        Assert.Equal(1, homeBuilds);
+    }
+
+    [Fact]
     public void Clear_left_in_the_level_gap_keeps_the_coins_and_does_not_throw()
     {
         Open(campaign: true, unlocked: 4, current: 0);

@@ -101,6 +101,8 @@ public static class ArenaPanel
         tooltip.panel = panel;
         tooltip.label = manager.textItem.Instantiate(engine, Vector2.Zero, 0f, bar.Transform).GetComponent<TextNameObj>();
         tooltip.label!.GameObject.SetActive(false);
+        // Over everything: the way home, shown by the home button (and the settings popup's exit).
+        panel.panelLoadHome = LoadingScreens.BuildHomeLoading(root).GameObject;
         panelObject.SetActive(true);
         return panel;
     }
