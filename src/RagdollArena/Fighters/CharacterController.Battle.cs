@@ -125,9 +125,7 @@ public sealed partial class CharacterController
     private void EnemyCheck(float dx, int mask)
     {
         if (!Body3.Exists()) return;
-        var start = Body3.Position;
-        var hit = Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask);
-        if (!hit)
+        if (!CheckLineMeetsEnemy(Body3.Position, dx, mask))
         {
             ResetAllBody();
             FaceNearestEnemy();
@@ -220,9 +218,8 @@ public sealed partial class CharacterController
     private bool AttackLineHits(float length)
     {
         if (!Body3.Exists()) return false;
-        var start = Body3.Position;
         float dx = isPlayer_Left ? length * i : -length * i;
-        return Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), isPlayer_Left ? layer_R : layer_L);
+        return AttackLineMeetsEnemy(Body3.Position, dx, isPlayer_Left ? layer_R : layer_L);
     }
 
     /// <summary>Enemy on the left, as the attacks read it.</summary>

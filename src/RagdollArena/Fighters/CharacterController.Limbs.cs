@@ -33,6 +33,6 @@ public sealed partial class CharacterController
         if (arm) breakHand = true;
         if (Hinge(piece) is { } hinge) hinge.Enabled = false;
         Part(piece)?.WaitOff();
-        if (!arm) LoseLeg();
+        if (!arm) LoseLeg(piece);
     }
 }
