@@ -27,6 +27,7 @@ public sealed partial class CharacterController
         if (arm) StopHeldGun();
         if (rightArm)
         {
+            rightArmLost = true;
             DisarmHeldMelee();
             DropHeldGun();
         }
