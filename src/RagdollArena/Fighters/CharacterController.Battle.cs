@@ -147,7 +147,22 @@ public sealed partial class CharacterController
             if (stabbing.Exists()) RestoreFacing();
             isDected = false;
         }
+        else if (GunnerOutOfReach())
+        {
+            // Shooting at nobody: the enemy it shot at fell, or was pushed or knocked out of the
+            // gun's reach, while the long line still sees one farther on. It stood there firing
+            // into the air for good; it walks on instead and shoots again once in reach.
+            StopHeldGunActions();
+            WalkTowardEnemy();
+        }
     }
+
+    /// <summary>
+    /// A gunner standing to shoot (its attack spent on the shot) whose attack line at the gun's
+    /// reach meets no enemy. Thrown weapons, riders and the dead are left as they are.
+    /// </summary>
+    private bool GunnerOutOfReach() =>
+        isWeapon && !isStabbing && !isAttack && !isDie && !isPetMounts && ranged.Exists() && !IsThrowingWeapon() && !AttackLineHits(limitX2);
 
     /// <summary>
     /// Lists the enemies by their team tag, finds the nearest to `Body1` and turns towards it. An

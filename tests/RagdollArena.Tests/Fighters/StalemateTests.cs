@@ -116,3 +116,48 @@ public class LeglessEnemyTests
         Assert.True(attacked || bone.isDie, $"the {attackerKind} with {arm} never attacked the legless Bone");
     }
 }
+
+/// <summary>
+/// A gunner stops walking a second after its first shot and stands firing while its long line
+/// sees an enemy. When the enemy it shot at fell and the next stood beyond the gun's reach, it
+/// stood there firing at nobody to the time bound.
+/// </summary>
+public class GunnerOutOfReachTests
+{
+    [Theory]
+    [InlineData(ItemTypeRanged.Rifle, true)]
+    [InlineData(ItemTypeRanged.Shotgun, false)]
+    [InlineData(ItemTypeRanged.Piston, true)]
+    public void A_gunner_whose_target_fell_walks_on_to_the_next_enemy_beyond_its_reach(ItemTypeRanged kind, bool left)
+    {
+        using var arena = new ArenaFixture(seed: 3);
+        arena.Start();
+        Floor();
+        float forward = left ? 1f : -1f;
+        var gunner = BattleSetups.Place(arena, FighterKind.Ragdoll, left, -5f * forward);
+        var near = BattleSetups.Place(arena, FighterKind.Bambo, !left, 5f * forward);
+        var far = BattleSetups.Place(arena, FighterKind.Android, !left, 50f * forward);
+        arena.Engine.Seconds(0.3f);
+        gunner.Pick_Ranged(PickupKit.Gun(arena.Engine, kind, left, gunner.LowerHandRight!.Position));
+        arena.Engine.Seconds(1f);
+        // Only the gunner fights: its enemies stand where they are.
+        if (left) gunner.Battle_L(); else gunner.Battle_R();
+        var gun = gunner.ranged!.GetComponent<Gun2D>()!;
+        for (int k = 0; k < 10 * 60 && !(gun.IsInvoking() && !gunner.isAttack); k++) arena.Engine.Frame(Frame);
+        Assert.True(gun.IsInvoking(), "the gunner shoots at the near enemy");
+        arena.Engine.Seconds(2f);
+
+        // The near enemy falls (its removal reports it to the rosters), and the gunner stands to
+        // shoot (a knock had set its clip to standing in the battle this was found in).
+        Objects.Destroy(near.GameObject);
+        gunner.anim!.Rewind();
+        gunner.anim.Play(RagdollArena.Content.Fighters.FighterClips.Standing);
+        gunner.anim[RagdollArena.Content.Fighters.FighterClips.Standing].Speed = 0f;
+        float x0 = gunner.Body1!.Position.X;
+        float farHealth = far.body.Sum(p => p.GetComponent<Blance>()!.healthy);
+        arena.Engine.Seconds(25f);
+        float walked = (gunner.Body1.Position.X - x0) * forward;
+        Assert.True(walked > 5f, $"the gunner walked {walked:F1} towards the enemy beyond its reach");
+        Assert.True(far.isDie || far.body.Sum(p => p.GetComponent<Blance>()!.healthy) < farHealth, "its shots reach the far enemy");
+    }
+}
