@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Ways out of the game in the real window: Esc backs out of a scene to the showcase and, there,
+# Ways out of the game in the real window: Esc backs out of a scene to the home menu and, there,
 # ends the game; SIGTERM and Ctrl+C (SIGINT) end it as closing the window does, with exit code 0 and
 # the log's closing line; a screenshot path that cannot be written is refused before any frame.
 #
@@ -52,8 +52,8 @@ run_mode() { # run_mode MODE NAME ARGS...
 closing_line() { grep -m1 'stopping after' "$art/$1/data/ragdoll-arena.log" 2>/dev/null; }
 
 run_mode esc esc --scene WalkRig
-check "Esc backs out of a scene to the showcase" "$(grep -q 'Esc: back from WalkRig to Showcase' "$art/esc/data/ragdoll-arena.log" 2>/dev/null; echo $?)"
-check "Esc in the showcase ends the game with 0" "$([[ "$(cat "$art/esc/exit-code" 2>/dev/null)" == 0 ]] && closing_line esc | grep -q 'Esc in the home scene'; echo $?)" \
+check "Esc backs out of a scene to the home menu" "$(grep -q 'Esc: back from WalkRig to Home' "$art/esc/data/ragdoll-arena.log" 2>/dev/null; echo $?)"
+check "Esc in the home menu ends the game with 0" "$([[ "$(cat "$art/esc/exit-code" 2>/dev/null)" == 0 ]] && closing_line esc | grep -q 'Esc in the home scene'; echo $?)" \
     "exit $(cat "$art/esc/exit-code" 2>/dev/null), closing line: $(closing_line esc)"
 
 for signal in TERM INT; do

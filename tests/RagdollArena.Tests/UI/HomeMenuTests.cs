@@ -180,11 +180,25 @@ public sealed class HomeMenuTests : IDisposable
     [Fact]
     public void Level_markers_sit_on_their_buttons_and_are_all_removed_together()
     {
+        SaveData.SetUnlockedLevel(3);
+        SaveData.SetCurrentLevel(2);
         var home = OpenHome();
         var levels = home.campains!.Transform.Children.Single(c => c.GameObject.Name == "levels").Children;
         Assert.Equal(HomeScene.LevelCount, levels.Count);
-        // The menu opens with the marker on the current level.
+        // The campaign page opens with the marker on level 1, which becomes the current level.
+        home.BtnCampains();
         Assert.Same(levels[0], Assert.Single(home.listLevelObject).Transform.Parent);
+        Assert.Equal(0, SaveData.CurrentLevel);
+        // Levels 1 to 4 are open, the rest show their padlock and refuse the press.
+        var buttons = levels.Select(l => l.GameObject.GetComponent<UiButton>()!).ToArray();
+        Assert.Equal(Enumerable.Range(0, HomeScene.LevelCount).Select(i => i <= 3), buttons.Select(b => b.Interactable));
+        Assert.Equal(Enumerable.Range(0, HomeScene.LevelCount).Select(i => i > 3),
+            levels.Select(l => l.Children.Single(c => c.GameObject.Name == "lock").GameObject.ActiveSelf));
+        buttons[3].Click();
+        Assert.Equal(3, SaveData.CurrentLevel);
+        Assert.Same(levels[3], Assert.Single(home.listLevelObject).Transform.Parent);
+        buttons[4].Click();
+        Assert.Equal(3, SaveData.CurrentLevel);
         home.RemoveToppingPrefabs();
         Assert.Empty(home.listLevelObject);
 

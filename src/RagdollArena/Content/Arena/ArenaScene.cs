@@ -73,7 +73,7 @@ public static class ArenaScene
         var canvasObject = new GameObject(engine, "Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280, 720);
-        canvas.MatchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<UI.UIMeage>().can = canvas;
         var labelObject = new GameObject(engine, "Help");
         labelObject.Transform.SetParent(canvasObject.Transform, false);
         var label = labelObject.AddComponent<UiLabel>();
@@ -87,9 +87,7 @@ public static class ArenaScene
 
         var controller = GameController.Instance!;
         controller.txt_Coin = CoinLabel(canvasObject);
-        controller.panelLimitHumanGreen = LimitPanel(canvasObject, "Limit blue", "Blue is full: 15 fighters at most.");
-        controller.panelLimitHumanRed = LimitPanel(canvasObject, "Limit red", "Red is full: 15 fighters at most.");
-        controller.panelLimitCoin = LimitPanel(canvasObject, "Limit coins", "Not enough coins for this item.");
+        Screens.ArenaPopups.Build(engine);
         GameManager.Instance!.dataText = Screens.ItemTexts.CreateDataText();
 
         var items = new DataEquids { data = catalogue };
@@ -128,41 +126,5 @@ public static class ArenaScene
         label.RaycastTarget = false;
         obj.SetActive(RootManager.Instance?.isCampaigns ?? false);
         return label;
-    }
-
-    // A plain panel until the popups get their own look: a dark card with the message and an OK
-    // button that closes it.
-    private static GameObject LimitPanel(GameObject canvas, string name, string message)
-    {
-        var engine = canvas.Engine;
-        var panel = new GameObject(engine, name);
-        panel.Transform.SetParent(canvas.Transform, false);
-        var card = panel.AddComponent<UiImage>();
-        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 200), Vector2.Zero);
-        card.Color = new Vector4(0.1f, 0.12f, 0.16f, 0.92f);
-        var textObj = new GameObject(engine, "Message");
-        textObj.Transform.SetParent(panel.Transform, false);
-        var text = textObj.AddComponent<UiLabel>();
-        text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(480, 80), new Vector2(0f, 35f));
-        text.FontSize = 26;
-        text.Text = message;
-        text.RaycastTarget = false;
-        var okObj = new GameObject(engine, "OK");
-        okObj.Transform.SetParent(panel.Transform, false);
-        var okImage = okObj.AddComponent<UiImage>();
-        okImage.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 50), new Vector2(0f, -50f));
-        okImage.Color = new Vector4(0.25f, 0.6f, 0.3f, 1f);
-        var ok = okObj.AddComponent<UiButton>();
-        ok.TargetGraphic = okImage;
-        ok.OnClick.AddListener(() => panel.SetActive(false));
-        var okText = new GameObject(engine, "OK text");
-        okText.Transform.SetParent(okObj.Transform, false);
-        var okLabel = okText.AddComponent<UiLabel>();
-        okLabel.Rect.Stretch();
-        okLabel.FontSize = 24;
-        okLabel.Text = "OK";
-        okLabel.RaycastTarget = false;
-        panel.SetActive(false);
-        return panel;
     }
 }

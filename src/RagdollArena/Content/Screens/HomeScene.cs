@@ -6,6 +6,7 @@ using RagdollArena.Core;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.UI;
+using RagdollArena.Setup.Campaign;
 using RagdollArena.UI;
 using static RagdollArena.Content.Screens.ScreenPalette;
 
@@ -54,6 +55,13 @@ public static class HomeScene
     {
         if (RootManager.Instance is null) ServiceObjects.CreatePersistentManagers(engine);
         AudioManagerSetup.Build(engine);
+        // A level button marks itself through the menu on the screen.
+        ItemLevel.ShowSelection = static target =>
+        {
+            if (PanelHome.Instance is not { } menu) return;
+            menu.RemoveToppingPrefabs();
+            menu.Spawn_Select(target);
+        };
         var canvas = ScreenCanvas.Create(engine, "Home canvas");
         var root = canvas.GameObject;
         ScreenBackdrop.Build(root);
@@ -133,24 +141,25 @@ public static class HomeScene
         ScreenWidgets.Label(page, "coins", string.Format(CultureInfo.InvariantCulture, HomeTexts.CoinsFormat, SaveData.Coin), ScreenType.Heading, true,
             ToVector(Coin), new Vector2(1f, 1f), new Vector2(110, 40), new Vector2(-70, -34), UiTextAlignment.MiddleLeft);
 
-        int unlocked = Math.Clamp(SaveData.UnlockedLevel, 0, LevelCount - 1);
         var grid = ScreenWidgets.Group(page, "levels");
+        // Built hidden, so that each button's lock and level 1's self-selection run once every field is set.
+        grid.SetActive(false);
         for (int i = 0; i < LevelCount; i++)
         {
             int col = i % 5, row = i / 5;
             var at = new Vector2(-2 * 140 + col * 140, 110 - row * 66);
-            bool locked = i > unlocked;
+            var item = default(ItemLevel);
             var button = ScreenWidgets.Button(grid, $"level {i + 1}", (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), LevelButtonSize, at,
-                locked ? Color.FromHex("#8A93A6") : Color.FromHex("#F4F6FA"), () => { }, ScreenType.Heading);
-            if (locked)
-            {
-                ScreenWidgets.Image(button.GameObject, "lock", new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(-10, -12), ScreenArt.Padlock(30));
-                button.Interactable = false;
-            }
+                Color.FromHex("#F4F6FA"), () => item!.SelectItem(item.GameObject), ScreenType.Heading);
+            var padlock = ScreenWidgets.Image(button.GameObject, "lock", new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(-10, -12), ScreenArt.Padlock(30));
+            item = button.GameObject.AddComponent<ItemLevel>();
+            item.Index = i;
+            item.lockObj = padlock.GameObject;
+            item.btnPress = button;
         }
-        var current = grid.Transform.Children;
-        int chosen = Math.Clamp(SaveData.CurrentLevel, 0, LevelCount - 1);
-        if (chosen < current.Count) home.Spawn_Select(current[chosen].GameObject);
+        // The menu opens on the sandbox page; the campaign page's buttons wake when it is shown.
+        page.SetActive(false);
+        grid.SetActive(true);
         return page;
     }
 

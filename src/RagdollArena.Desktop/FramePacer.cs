@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using RagdollArena.Platform.Scene;
+
+namespace RagdollArena.Desktop;
+
+/// <summary>
+/// Paces the window to its frame rate and measures what each frame costs: the work from the start
+/// of the frame to the picture's swap (game step, drawing, the driver's rendering), without the wait
+/// that fills the rest of the frame. Every few seconds, and whenever the scene changes, the median
+/// and 95th percentile of that work go to the log, so a run shows how much of the display's frame
+/// the game uses on each screen.
+/// </summary>
+internal sealed class FramePacer
+{
+    /// <summary>Frames summed up in one log line.</summary>
+    public const int FramesPerReport = 300;
+
+    private readonly double period;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<double> workMs = new(FramesPerReport);
+    private double frameStart;
+    private string scene = "";
+
+    public FramePacer(int framesPerSecond) => period = 1.0 / framesPerSecond;
+
+    /// <summary>Marks the start of a frame.</summary>
+    public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
+
+    /// <summary>Ends a frame shown in <paramref name="activeScene"/>: records its work, then waits out the rest of the frame.</summary>
+    public void EndFrame(string activeScene)
+    {
+        double work = clock.Elapsed.TotalSeconds - frameStart;
+        if (activeScene != scene)
+        {
+            Report();
+            scene = activeScene;
+        }
+        workMs.Add(work * 1000.0);
+        if (workMs.Count >= FramesPerReport) Report();
+        if (work < period) Raylib.WaitTime(period - work);
+    }
+
+    /// <summary>Logs the frames gathered since the last report.</summary>
+    public void Report()
+    {
+        if (workMs.Count == 0) return;
+        workMs.Sort();
+        double median = workMs[workMs.Count / 2];
+        double p95 = workMs[Math.Min(workMs.Count - 1, (int)(workMs.Count * 0.95))];
+        Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "Frame time in {0}: median {1:F2} ms, p95 {2:F2} ms of work over {3} frames (the display's frame is {4:F1} ms).",
+            scene.Length > 0 ? scene : "no scene", median, p95, workMs.Count, period * 1000.0));
+        workMs.Clear();
+    }
+}
