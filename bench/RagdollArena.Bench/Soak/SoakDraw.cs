@@ -3,6 +3,7 @@ using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Machines;
 using RagdollArena.Core;
 using RagdollArena.Content.Pets;
+using RagdollArena.Content.Scenes;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 
@@ -12,7 +13,7 @@ namespace RagdollArena.Bench.Soak;
 /// What the soak battles are made of.
 ///
 /// ADDING A FAMILY OF ITEMS (armour, shields, pets, machines, traps, area attacks):
-///   1. one line in <see cref="FillCatalogue"/> that fills the family's templates into the catalogue;
+///   1. one line in <see cref="GameCatalogue.Fill"/> that fills the family's templates into the catalogue;
 ///   2. one row in <see cref="Items"/> that says how many a side get, whether placement counts them
 ///      as persons, which find list placement fires, and how a fighter is handed one directly
 ///      (and, where a category mixes families, which of its items the row draws).
@@ -29,11 +30,7 @@ internal static class SoakDraw
     /// <summary>Fills every template the soak draws from.</summary>
     public static void FillCatalogue(Equids equids)
     {
-        FighterTemplates.Fill(equids);
-        WeaponCatalogue.Fill(equids);
-        ArmourCatalogue.Fill(equids);
-        MachineTemplates.Fill(equids);
-        PetTemplates.Fill(equids);
+        GameCatalogue.Fill(equids);
     }
 
     /// <summary>The item families drawn besides the fighters.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using RagdollArena.Content.Armour;
 using RagdollArena.Content.Cache;
 using RagdollArena.Content.Fighters;
-using RagdollArena.Content.Pets;
+using RagdollArena.Content.Scenes;
 using RagdollArena.Content.Weapons;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment;
@@ -62,11 +62,7 @@ public sealed class ContentCacheTests
         ContentPreload.BuildAll();
         int built = ContentCache.Count;
 
-        var equids = new Equids();
-        FighterTemplates.Fill(equids);
-        WeaponCatalogue.Fill(equids);
-        ArmourCatalogue.Fill(equids);
-        PetTemplates.Fill(equids);
+        var equids = GameCatalogue.Create();
         var armor = new Armor();
         WeaponCatalogue.FillDressWeapons(armor);
         ArmourCatalogue.FillPieces(armor);

@@ -62,11 +62,7 @@ public static class ArenaScene
         spawn.dataMap = MapBuilder.CreateDataMap();
         spawn.dataLevel = MapBuilder.CreateDataLevel();
 
-        var catalogue = new Equids();
-        FighterTemplates.Fill(catalogue);
-        WeaponCatalogue.Fill(catalogue);
-        ArmourCatalogue.Fill(catalogue);
-        Pets.PetTemplates.Fill(catalogue);
+        var catalogue = Scenes.GameCatalogue.Create();
         // Level copies made from here on carry their controller, spawning red from this catalogue.
         Campaign.CampaignContent.Install(new DataEquids { data = catalogue }, Campaign.SpawnPuff.Template);
 

@@ -45,12 +45,7 @@ public static class ArsenalScene
         new GameObject(engine, "Game manager").AddComponent<GameManager>();
         new GameObject(engine, "Game controller").AddComponent<GameController>();
 
-        var catalogue = new Equids();
-        FighterTemplates.Fill(catalogue);
-        WeaponCatalogue.Fill(catalogue);
-        ArmourCatalogue.Fill(catalogue);
-        MachineTemplates.Fill(catalogue);
-        Pets.PetTemplates.Fill(catalogue);
+        var catalogue = Scenes.GameCatalogue.Create();
 
         var canvasObject = new GameObject(engine, "Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
