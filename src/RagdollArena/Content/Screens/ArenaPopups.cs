@@ -105,6 +105,44 @@ public static class ArenaPopups
         return new ArenaPopupSet(canvas, settings, green, red, reward, notInternet, limitBlue, limitRed, limitCoins, homeLoading);
     }
 
+    /// <summary>
+    /// Paints every picture the popups and the home loading screen use, ahead of the first arena:
+    /// the cards are large and painted finely, and painting them all while the arena is built would
+    /// hold its loading screen still for a second or two. One step a picture, so that a loading
+    /// screen can spread them over its frames.
+    /// </summary>
+    public static IEnumerable<Action> PaintSteps()
+    {
+        foreach (var (size, strip) in new[]
+        {
+            (CardSize, SettingsStrip), (CardSize, GreenStrip), (CardSize, RedStrip),
+            (NoticeSize, LimitStrip), (NoticeSize, NoInternetStrip), (RewardSize, RewardStrip),
+        })
+            yield return () => PopupArt.Card(size.X, size.Y, strip);
+        foreach (var colour in new[] { Light, ActionOrange })
+            foreach (var look in Enum.GetValues<UiButtonState>())
+                yield return () => ScreenArt.ButtonFace(ButtonSize.X, ButtonSize.Y, colour, look);
+        yield return () =>
+        {
+            PopupArt.Speaker(30, true);
+            PopupArt.Speaker(30, false);
+            PopupArt.Trophy(72);
+            PopupArt.TeamFull(72, TeamRed);
+            PopupArt.TeamFull(64, TeamBlue);
+            PopupArt.TeamFull(64, TeamRed);
+            PopupArt.NoSignal(64);
+            PopupArt.Play(96);
+            ScreenArt.CoinIcon(64);
+        };
+        yield return LoadingScreens.PaintAhead;
+    }
+
+    /// <summary>Runs every step of <see cref="PaintSteps"/> at once.</summary>
+    public static void PaintAhead()
+    {
+        foreach (var step in PaintSteps()) step();
+    }
+
     private static PanelSettings BuildSettings(GameObject parent, PanelGameplay? gameplay)
     {
         var (root, card) = Popup(parent, "panelSetting", CardSize, SettingsStrip, PopupTexts.SettingsTitle);

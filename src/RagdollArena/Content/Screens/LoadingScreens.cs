@@ -44,6 +44,18 @@ public static class LoadingScreens
         return loading;
     }
 
+    /// <summary>Paints the loading screens' pictures ahead of their first showing.</summary>
+    public static void PaintAhead()
+    {
+        ScreenArt.Sky();
+        ScreenArt.Hills();
+        ScreenArt.Fighter(ScreenPalette.TeamBlue);
+        ScreenArt.Fighter(ScreenPalette.TeamRed);
+        ScreenArt.BarTrack(BarSize.X, BarSize.Y);
+        ScreenArt.BarFill(BarSize.X, BarSize.Y);
+        ScreenArt.Spinner(56);
+    }
+
     private static GameObject Build(GameObject parent, string name, string caption, out UiImage fill, out UiImage spinner)
     {
         var panel = ScreenWidgets.Group(parent, name);

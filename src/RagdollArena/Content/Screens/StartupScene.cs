@@ -39,5 +39,6 @@ public static class StartupScene
         panel.load = spinner;
         panel.speed = SpinnerSpeed;
         panel.sceneName = ScreenScenes.Home;
+        panel.buildSteps = [.. Cache.ContentPreload.Steps.Select(step => step.Build), .. ArenaPopups.PaintSteps()];
     }
 }

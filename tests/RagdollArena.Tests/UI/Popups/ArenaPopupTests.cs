@@ -76,8 +76,8 @@ public sealed class ArenaPopupTests : IDisposable
         Assert.NotNull(reward.panelNotInternet!.GetComponent<PanelNotInternet>());
         Assert.All(new[] { c.panelLimitCoin!, c.panelReward, c.panelGreenWin!, c.panelRedWin! }, p => Assert.False(p.ActiveSelf));
 
-        // A limit notice goes by itself after a second, unscaled or not.
-        c.panelLimitCoin.SetActive(true);
+        // A limit notice goes by itself after a second.
+        c.panelLimitCoin!.SetActive(true);
         engine.RunSeconds(0.9f, Step);
         Assert.True(c.panelLimitCoin.ActiveSelf);
         engine.RunSeconds(0.2f, Step);
