@@ -184,7 +184,7 @@ public static class ArenaPopups
         var campaignPart = ScreenWidgets.Group(card, "txtCam");
         Sentence(campaignPart, green ? PopupTexts.BlueWinsCampaign : PopupTexts.RedWinsCampaign, -30);
         if (green)
-            Row(campaignPart, (PopupTexts.MainMenu, Light, settings.Btn_Exit), (PopupTexts.NextLevel, ActionOrange, popup.Btn_NextLevel));
+            Row(campaignPart, (PopupTexts.MainMenu, Light, settings.Btn_Exit), (PopupTexts.NextLevel, ActionOrange, () => NextLevel(popup)));
         else
             Row(campaignPart, (PopupTexts.MainMenu, Light, settings.Btn_Exit), (PopupTexts.TryAgain, ActionOrange, () => TryAgain(popup)));
         popup.txtSan = sandboxPart;
@@ -201,10 +201,26 @@ public static class ArenaPopups
         return popup;
     }
 
+    private static void NextLevel(PanelWinAll popup)
+    {
+        popup.Btn_NextLevel();
+        if (popup.gamePlay.Exists()) return;
+        // Without a gameplay panel the arena moves on by itself: popup closed, sides cleared, next level copied.
+        popup.HideSelf();
+        ClearArena();
+        SpawnManager.Instance?.NextLevel();
+    }
+
     private static void TryAgain(PanelWinAll popup)
     {
         popup.HideSelf();
         // Both sides cleared and the level copied again, its budget restored.
+        ClearArena();
+        SpawnManager.Instance?.ResetLevel();
+    }
+
+    private static void ClearArena()
+    {
         if (GameManager.Instance is { } manager) manager.isBattle = false;
         if (GameController.Instance is { } controller)
         {
@@ -212,7 +228,6 @@ public static class ArenaPopups
             controller.RemoveObject_Left();
             controller.RemoveObject_Right();
         }
-        SpawnManager.Instance?.ResetLevel();
     }
 
     private static PanelReward BuildReward(GameObject parent)
