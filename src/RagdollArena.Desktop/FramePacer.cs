@@ -20,7 +20,7 @@ internal sealed class FramePacer
     private readonly double period;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<double> workMs = new(FramesPerReport);
-    private double frameStart;
+    private double frameStart, drawnAt, swapStart, lastSwap;
     private string scene = "";
 
     public FramePacer(int framesPerSecond) => period = 1.0 / framesPerSecond;
@@ -28,10 +28,24 @@ internal sealed class FramePacer
     /// <summary>Marks the start of a frame.</summary>
     public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
 
-    /// <summary>Ends a frame shown in <paramref name="activeScene"/>: records its work, then waits out the rest of the frame.</summary>
-    public void EndFrame(string activeScene)
+    /// <summary>
+    /// Call once the frame is drawn, just before its picture is swapped in: waits out the frame's
+    /// rest (the swap's own cost, as the last one took, counted in). The wait comes before the swap,
+    /// so that the window reads its input right after it, as close to the next frame as before.
+    /// </summary>
+    public void BeforeSwap()
     {
-        double work = clock.Elapsed.TotalSeconds - frameStart;
+        drawnAt = clock.Elapsed.TotalSeconds;
+        double rest = period - (drawnAt - frameStart) - lastSwap;
+        if (rest > 0) Raylib.WaitTime(rest);
+        swapStart = clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Call after the swap of a frame shown in <paramref name="activeScene"/>: records its work.</summary>
+    public void AfterSwap(string activeScene)
+    {
+        lastSwap = clock.Elapsed.TotalSeconds - swapStart;
+        double work = drawnAt - frameStart + lastSwap;
         if (activeScene != scene)
         {
             Report();
@@ -39,7 +53,6 @@ internal sealed class FramePacer
         }
         workMs.Add(work * 1000.0);
         if (workMs.Count >= FramesPerReport) Report();
-        if (work < period) Raylib.WaitTime(period - work);
     }
 
     /// <summary>Logs the frames gathered since the last report.</summary>

@@ -196,8 +196,9 @@ internal static class GameHost
                 Log.Info($"Ragdoll Arena stopping after {frame + 1} frames (the screenshot failed).");
                 return ExitCodes.Failed;
             }
+            pacer.BeforeSwap();
             renderer.EndFrame();
-            pacer.EndFrame(engine.Scenes.ActiveScene);
+            pacer.AfterSwap(engine.Scenes.ActiveScene);
             if (frame == 0) LogFirstFrame();
             frame++;
             if (lastFrame) break;
