@@ -10,22 +10,13 @@ here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 suite=cavalry
 frames=300
 
-if [[ "${1:-}" == "--inside-display" ]]; then
-    out="$2"; shift 2
-    "$@" >"$out/game.stdout" 2>"$out/game.stderr"
-    echo $? >"$out/exit-code"
-    exit 0
-fi
-
 art="${1:-$here/../../artifacts/e2e-cavalry}"
 mkdir -p "$art" && art="$(cd "$art" && pwd)"
-rm -rf "$art/data" "$art/cavalry.png" "$art/exit-code"
 source "$here/lib.sh"
 require_tools dotnet xvfb-run identify convert
 build_game
 
-timeout 240 xvfb-run -a -s "-screen 0 1280x720x24" bash "$here/cavalry.sh" --inside-display "$art" \
-    "${game[@]}" --scene Cavalry --data-dir "$art/data" --seed 1 --frames "$frames" --screenshot "$art/cavalry.png"
+run_scene Cavalry "$frames" "$art/cavalry.png" --seed 1
 check "cavalry scene runs $frames frames and exits with 0" "$([[ "$(cat "$art/exit-code" 2>/dev/null)" == 0 ]]; echo $?)" \
     "stderr: $(head -c 300 "$art/game.stderr" 2>/dev/null)"
 check "screenshot is a 1280x720 PNG" \
@@ -35,10 +26,6 @@ check "screenshot is a 1280x720 PNG" \
 # centre (0, 6) at pixel (640, 360). The horses stand at x = ∓7 with their bodies about 3.5 up and
 # their saddles about 4.7 up; a seated rider's torso rises above the saddle.
 to_px() { awk -v x="$1" -v y="$2" 'BEGIN { printf "%d %d", 640 + 45 * x, 360 - 45 * (y - 6) }'; }
-# count_in FILE CX CY W H FX: pixels of the W x H box centred at (CX, CY) that pass the colour test FX.
-count_in() {
-    convert "$1" -crop "${4}x${5}+$(($2 - $4 / 2))+$(($3 - $5 / 2))" +repage -fx "$6" -format '%[fx:mean*w*h]' info: 2>/dev/null
-}
 brown='(r>0.35 && r<0.75 && g>0.18 && g<0.48 && b<0.3 && r>g+0.1) ? 1 : 0'
 blue='(b>0.6 && r<0.45 && g<0.65) ? 1 : 0'
 red='(r>0.6 && g<0.35 && b<0.35) ? 1 : 0'
@@ -46,8 +33,8 @@ for side in left right; do
     if [[ "$side" == left ]]; then x=-7; team="$blue"; else x=7; team="$red"; fi
     read -r bx by <<<"$(to_px "$x" 3.5)"
     read -r rx ry <<<"$(to_px "$x" 6.2)"
-    horse="$(count_in "$art/cavalry.png" "$bx" "$by" 120 50 "$brown")"
-    rider="$(count_in "$art/cavalry.png" "$rx" "$ry" 140 110 "$team")"
+    horse="$(count_in_box "$art/cavalry.png" "$bx" "$by" 120 50 "$brown")"
+    rider="$(count_in_box "$art/cavalry.png" "$rx" "$ry" 140 110 "$team")"
     check "the $side horse is drawn where it stands" "$(awk -v n="${horse:-0}" 'BEGIN { exit !(n > 1500) }'; echo $?)" "brown pixels at ($bx, $by): ${horse:-none}"
     check "a $side rider sits on the $side horse" "$(awk -v n="${rider:-0}" 'BEGIN { exit !(n > 600) }'; echo $?)" "team pixels above the saddle at ($rx, $ry): ${rider:-none}"
 done

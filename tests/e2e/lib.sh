@@ -50,3 +50,21 @@ not_blank() { # not_blank FILE
     stats="$(identify -format '%k %[fx:standard_deviation]' "$1" 2>/dev/null)" || return 1
     awk -v c="${stats% *}" -v d="${stats#* }" 'BEGIN { exit !(c > 1 && d > 0) }'
 }
+
+# Runs the built game inside Xvfb in scene NAME for FRAMES frames and saves the last one to SHOT,
+# with a fresh data folder $art/data; the game's output goes to $art/game.stdout and
+# $art/game.stderr and its exit code to $art/exit-code. Further arguments go to the game.
+run_scene() { # run_scene NAME FRAMES SHOT [GAME-ARGS...]
+    local scene="$1" frames="$2" shot="$3"
+    shift 3
+    rm -rf "$art/data" "$shot" "$art/exit-code"
+    timeout 240 xvfb-run -a -s "-screen 0 1280x720x24" \
+        bash -c '"$@" >"$0/game.stdout" 2>"$0/game.stderr"; echo $? >"$0/exit-code"' "$art" \
+        "${game[@]}" --scene "$scene" --data-dir "$art/data" --frames "$frames" --screenshot "$shot" "$@"
+}
+
+# Pixels of the W x H box centred at (CX, CY) of a PNG that pass the colour test FX (an ImageMagick
+# -fx expression that is 1 for a pixel that counts).
+count_in_box() { # count_in_box FILE CX CY W H FX
+    convert "$1" -crop "${4}x${5}+$(($2 - $4 / 2))+$(($3 - $5 / 2))" +repage -fx "$6" -format '%[fx:mean*w*h]' info: 2>/dev/null
+}

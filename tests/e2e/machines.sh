@@ -10,22 +10,13 @@ here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 suite=machines
 frames=125
 
-if [[ "${1:-}" == "--inside-display" ]]; then
-    out="$2"; shift 2
-    "$@" >"$out/game.stdout" 2>"$out/game.stderr"
-    echo $? >"$out/exit-code"
-    exit 0
-fi
-
 art="${1:-$here/../../artifacts/e2e-machines}"
 mkdir -p "$art" && art="$(cd "$art" && pwd)"
-rm -rf "$art/data" "$art/machines.png" "$art/exit-code"
 source "$here/lib.sh"
 require_tools dotnet xvfb-run identify convert
 build_game
 
-timeout 240 xvfb-run -a -s "-screen 0 1280x720x24" bash "$here/machines.sh" --inside-display "$art" \
-    "${game[@]}" --scene Machines --data-dir "$art/data" --seed 1 --frames "$frames" --screenshot "$art/machines.png"
+run_scene Machines "$frames" "$art/machines.png" --seed 1
 check "machines scene runs $frames frames and exits with 0" "$([[ "$(cat "$art/exit-code" 2>/dev/null)" == 0 ]]; echo $?)" \
     "stderr: $(head -c 300 "$art/game.stderr" 2>/dev/null)"
 check "screenshot is a 1280x720 PNG" \

@@ -16,15 +16,20 @@ public sealed partial class CharacterController
 
     /// <summary>
     /// A limb comes loose: an arm stops the gun (and a right arm makes the melee weapon solid and
-    /// silent) and marks the broken arm; the piece's hinge lets go, its body part switches the
-    /// piece off 2 s later, and the running routines stop. Pending delayed calls stay.
+    /// silent, and the gun solid) and marks the broken arm; the piece's hinge lets go, its body
+    /// part switches the piece off 2 s later, and the running routines stop. Pending delayed calls
+    /// stay.
     /// </summary>
     private void BreakLimb(Rigidbody2D? piece, bool arm, bool rightArm)
     {
         // First, so that a grip cut short attaches before the arm's weapon is made solid.
         StopAllRoutines();
         if (arm) StopHeldGun();
-        if (rightArm) DisarmHeldMelee();
+        if (rightArm)
+        {
+            DisarmHeldMelee();
+            DropHeldGun();
+        }
         if (arm) breakHand = true;
         if (Hinge(piece) is { } hinge) hinge.Enabled = false;
         Part(piece)?.WaitOff();

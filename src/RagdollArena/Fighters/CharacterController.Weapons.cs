@@ -48,6 +48,21 @@ public sealed partial class CharacterController
         HeldMeleeManager?.StabbAudioOff();
     }
 
+    /// <summary>
+    /// The gun of a broken right arm gets a solid collider, as a dropped melee weapon does: a held
+    /// gun's collider is off or a trigger, so once the lower arm it is welded to was switched off
+    /// it fell through the floor for ever.
+    /// </summary>
+    private void DropHeldGun()
+    {
+        if (!ranged.Exists()) return;
+        foreach (var box in ranged.GetComponents<BoxCollider2D>())
+        {
+            box.Enabled = true;
+            box.IsTrigger = false;
+        }
+    }
+
     /// <summary>The swing sound of the held melee weapon (every kind but the point weapon).</summary>
     public void AudioManagerStab()
     {

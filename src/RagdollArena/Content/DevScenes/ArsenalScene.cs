@@ -1,5 +1,4 @@
 using System.Numerics;
-using RagdollArena.Content.Armour;
 using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Machines;
@@ -34,16 +33,7 @@ public static class ArsenalScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector2(0f, 8f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 12f;
-        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
-        ArenaFloor.Create(engine);
-        AudioManagerSetup.Build(engine);
-        new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        new GameObject(engine, "Game controller").AddComponent<GameController>();
+        DevStage.Build(engine, new Vector2(0f, 8f), 12f);
 
         var catalogue = Scenes.GameCatalogue.Create();
 

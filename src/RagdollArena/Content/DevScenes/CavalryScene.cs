@@ -1,8 +1,6 @@
 using System.Numerics;
 using RagdollArena.Content.Fighters;
-using RagdollArena.Content.Layers;
 using RagdollArena.Content.Pets;
-using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -39,36 +37,28 @@ public static class CavalryScene
     /// <summary>Builds the scene into the engine (also used by tests).</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = CameraAt;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraSize;
-        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
-        ArenaFloor.Create(engine);
-        AudioManagerSetup.Build(engine);
-        var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
+        var stage = DevStage.Build(engine, CameraAt, CameraSize);
+        PlaceRiders(stage, HorseAt, RiderAt);
+        new GameObject(engine, "Battle starter").AddComponent<BattleStarter>().delay = BattleDelay;
+    }
 
+    /// <summary>
+    /// A horse and a Ragdoll a side, both counted, at <paramref name="horseAt"/> and
+    /// <paramref name="riderAt"/> for the left side (mirrored for the right); each Ragdoll is told
+    /// of its side's horse and goes to mount it.
+    /// </summary>
+    public static void PlaceRiders(DevStage stage, Vector2 horseAt, Vector2 riderAt)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        var engine = stage.Manager.Engine;
         foreach (bool left in new[] { true, false })
         {
             var mirror = new Vector2(left ? 1f : -1f, 1f);
-            var horse = PetTemplates.For(PetKinds.Horse, left).Instantiate(engine, HorseAt * mirror);
-            var rider = FighterTemplates.For(FighterKind.Ragdoll, left).Instantiate(engine, RiderAt * mirror);
-            if (left)
-            {
-                controller.Addpeople_Left(horse, 1);
-                controller.Addpeople_Left(rider, 1);
-            }
-            else
-            {
-                controller.Addpeople_Right(horse, 1);
-                controller.Addpeople_Right(rider, 1);
-            }
+            DevStage.Count(PetTemplates.For(PetKinds.Horse, left).Instantiate(engine, horseAt * mirror), left);
+            DevStage.Count(FighterTemplates.For(FighterKind.Ragdoll, left).Instantiate(engine, riderAt * mirror), left);
         }
         // Placing a pet tells its side's fighters, who go for it.
-        manager.m_FindPet_L.Fire();
-        manager.m_FindPet_R.Fire();
-        new GameObject(engine, "Battle starter").AddComponent<BattleStarter>().delay = BattleDelay;
+        stage.Manager.m_FindPet_L.Fire();
+        stage.Manager.m_FindPet_R.Fire();
     }
 }

@@ -1,9 +1,6 @@
 using System.Numerics;
-using RagdollArena.Content.Layers;
 using RagdollArena.Content.Fighters;
-using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
-using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 
 
@@ -28,16 +25,7 @@ public static class FightScene
     /// <summary>Builds the scene into the engine (also used by tests and the benchmark).</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector2(0f, 7f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 10f;
-        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
-        ArenaFloor.Create(engine);
-        AudioManagerSetup.Build(engine);
-        new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        new GameObject(engine, "Game controller").AddComponent<GameController>();
+        DevStage.Build(engine, new Vector2(0f, 7f), 10f);
 
         var kinds = Enum.GetValues<FighterKind>();
         for (int k = 0; k < kinds.Length; k++)
@@ -52,12 +40,7 @@ public static class FightScene
     public static GameObject Place(Engine engine, FighterKind kind, bool left, float x)
     {
         var fighter = FighterTemplates.For(kind, left).Instantiate(engine, new Vector2(x, 0.05f));
-        var controller = GameController.Instance;
-        if (controller is not null)
-        {
-            if (left) controller.Addpeople_Left(fighter, 1);
-            else controller.Addpeople_Right(fighter, 1);
-        }
+        DevStage.Count(fighter, left);
         return fighter;
     }
 }

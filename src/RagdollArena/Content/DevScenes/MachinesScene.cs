@@ -1,7 +1,5 @@
 using System.Numerics;
-using RagdollArena.Content.Layers;
 using RagdollArena.Content.Machines;
-using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -35,22 +33,15 @@ public static class MachinesScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = CameraAt;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraHalfHeight;
-        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
-        ArenaFloor.Create(engine);
-        AudioManagerSetup.Build(engine);
-        new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
-        foreach (bool left in new[] { true, false })
-        {
-            var canon = MachineTemplates.For(MachineTable.Canon, left).Instantiate(engine, new Vector2((left ? -1f : 1f) * Gap / 2f, 0.05f));
-            if (left) controller.Addpeople_Left(canon, 1);
-            else controller.Addpeople_Right(canon, 1);
-        }
+        DevStage.Build(engine, CameraAt, CameraHalfHeight);
+        PlaceCanons(engine, Gap);
         new GameObject(engine, "Battle starter").AddComponent<BattleStarter>();
+    }
+
+    /// <summary>A canon a side, <paramref name="gap"/> apart about the middle, each counted for its side.</summary>
+    public static void PlaceCanons(Engine engine, float gap)
+    {
+        foreach (bool left in new[] { true, false })
+            DevStage.Count(MachineTemplates.For(MachineTable.Canon, left).Instantiate(engine, new Vector2((left ? -1f : 1f) * gap / 2f, 0.05f)), left);
     }
 }

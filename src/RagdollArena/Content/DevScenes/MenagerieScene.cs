@@ -1,7 +1,5 @@
 using System.Numerics;
-using RagdollArena.Content.Layers;
 using RagdollArena.Content.Pets;
-using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -20,16 +18,7 @@ public static class MenagerieScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector2(2f, 14f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 17f;
-        camera.BackgroundColor = new Color(0.55f, 0.75f, 0.92f);
-        ArenaFloor.Create(engine);
-        AudioManagerSetup.Build(engine);
-        new GameObject(engine, "Game manager").AddComponent<GameManager>();
-        new GameObject(engine, "Game controller").AddComponent<GameController>();
+        DevStage.Build(engine, new Vector2(2f, 14f), 17f);
         float x = -28f;
         foreach (var row in PetKinds.All)
         {

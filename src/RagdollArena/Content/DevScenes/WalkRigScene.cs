@@ -36,13 +36,7 @@ public static class WalkRigScene
     /// <summary>Builds the scene into the engine.</summary>
     public static void Build(Engine engine)
     {
-        GameLayers.Install(engine);
-        var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector2(0f, 6f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 9f;
-        camera.BackgroundColor = new Color(0.6f, 0.78f, 0.9f);
-        ArenaFloor.Create(engine);
+        var camera = DevStage.Ground(engine, new Vector2(0f, 6f), 9f, new Color(0.6f, 0.78f, 0.9f));
 
         var row = FighterKinds.Ragdoll;
         var template = new Template("Walk rig", root => FighterTemplates.Build(root, row, true, null));
@@ -67,7 +61,7 @@ public static class WalkRigScene
         rig.riu = TestWeapon(engine, "Riu", new Vector2(0.5f, 2.2f), new Vector2(-4f, 7f), new Color(0.55f, 0.35f, 0.15f));
         rig.walkClipSpeed = FighterKinds.Ragdoll.SpeedAnim;
 
-        var follow = cameraObject.AddComponent<CameraFollow>();
+        var follow = camera.GameObject.AddComponent<CameraFollow>();
         follow.target = fighter.Body1?.Transform;
         KeysLabel(engine);
     }

@@ -19,6 +19,7 @@ public static class GameScenes
         ArsenalScene.Register(engine);
         MachinesScene.Register(engine);
         CavalryScene.Register(engine);
+        VanguardScene.Register(engine);
         MenagerieScene.Register(engine);
         Arena.ArenaScene.Register(engine);
         StartupScene.Register(engine);
