@@ -62,10 +62,10 @@ if [[ "${1:-}" == "--inside-display" ]]; then
     "$@" >"$out/game.stdout" 2>"$out/game.stderr" &
     game=$!
     wid="$(timeout 60 xdotool search --sync --name "^${title}\$" 2>/dev/null | head -n 1)"
-    shot() { import -window root -crop "${W}x${H}+0+0" +repage "$out/$1.png"; }
-    W=1280; H=720
+    # Pictures and clicks are taken in the window's own pixels, wherever the window sits.
+    shot() { import -window "$wid" "$out/$1.png"; }
     # Each click is held over a few frames: a press and release within one frame would be missed.
-    click() { xdotool mousemove "$1" "$2"; sleep 0.25; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; }
+    click() { xdotool mousemove --window "$wid" "$1" "$2"; sleep 0.25; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; }
     # Waits (up to SECONDS) until PROBE holds on a fresh screenshot NAME.
     wait_for() { # wait_for NAME SECONDS PROBE ARGS...
         local name="$1" until=$((SECONDS + $2)); shift 2
@@ -81,7 +81,7 @@ if [[ "${1:-}" == "--inside-display" ]]; then
     close_ad() {
         local r g b i
         for i in $(seq 1 30); do
-            import -window root -crop "${W}x${H}+0+0" +repage "$out/ad-check.png"
+            import -window "$wid" "$out/ad-check.png"
             read -r r g b <<<"$(rgb "$out/ad-check.png" "${AD_CLOSE[0]}" 30)"
             if (( r > 200 && g < 100 && b < 100 )); then
                 click "${AD_CLOSE[@]}"; sleep 0.8; echo "ad closed" >>"$out/driver.log"; return 0
@@ -90,11 +90,10 @@ if [[ "${1:-}" == "--inside-display" ]]; then
             return 0
         done
     }
-    resize() { xdotool windowsize "$wid" "$1" "$2"; W=$1; H=$2; sleep 1.2; }
+    resize() { xdotool windowsize "$wid" "$1" "$2"; sleep 1.2; }
     step() { echo "$(date +%T) $*" >>"$out/driver.log"; }
 
     if [[ -n "$wid" ]]; then
-        xdotool windowmove "$wid" 0 0
         if [[ "$part" == campaign ]]; then
             step "start-up"
             wait_for 01-startup 40 is_blue 300 590
@@ -105,9 +104,13 @@ if [[ "${1:-}" == "--inside-display" ]]; then
             # The home menu at two other sizes: Campaign, clicked where the scaled layout puts it, lights.
             for size in "960 540" "1440 1080"; do
                 read -r w h <<<"$size"
-                resize "$w" "$h"; shot "02-home-${w}x${h}"
+                resize "$w" "$h"
+                # Positions follow the size the window really took.
+                eval "$(xdotool getwindowgeometry --shell "$wid")"; w=$WIDTH; h=$HEIGHT
+                echo "home resized to ${w}x${h}" >>"$out/driver.log"
+                shot "02-home-${size/ /x}"
                 read -r x y <<<"$(top_centre "$w" "$h" 125 126)"
-                click "$x" "$y"; sleep 0.8; shot "02-home-${w}x${h}-campaign"
+                click "$x" "$y"; sleep 0.8; shot "02-home-${size/ /x}-campaign"
                 read -r x y <<<"$(top_centre "$w" "$h" -125 126)"
                 click "$x" "$y"; sleep 0.6
             done
@@ -167,7 +170,7 @@ build_game
 run_part() { # run_part PART
     rm -rf "$art/$1" && mkdir -p "$art/$1"
     # A screen larger than the window, so that it can grow for the resize checks.
-    timeout 420 xvfb-run -a -s "-screen 0 1920x1080x24" bash "$here/flow.sh" --inside-display "$1" "$art/$1" \
+    timeout 420 xvfb-run -a -s "-screen 0 2560x1440x24" bash "$here/flow.sh" --inside-display "$1" "$art/$1" \
         "${game[@]}" --data-dir "$art/$1/data" --seed 11
     check "$1 run ended cleanly" "$([[ "$(cat "$art/$1/exit-code" 2>/dev/null)" == 0 ]]; echo $?)" \
         "exit $(cat "$art/$1/exit-code" 2>/dev/null); stderr: $(head -c 300 "$art/$1/game.stderr" 2>/dev/null)"
@@ -178,13 +181,13 @@ c="$art/campaign"
 check "the start-up panel shows the title fighters" "$(is_blue "$c/01-startup.png" 300 590 && ! is_orange "$c/01-startup.png" "${PLAY_PROBE[@]}"; echo $?)" "$(rgb "$c/01-startup.png" 300 590)"
 check "the home menu opens on the sandbox page" "$(is_orange "$c/02-home.png" "${SANDBOX[@]}" && is_orange "$c/02-home.png" "${PLAY_PROBE[@]}"; echo $?)"
 for size in "960 540" "1440 1080"; do
-    read -r w h <<<"$size"
+    read -r w h <<<"$(identify -format '%w %h' "$c/02-home-${size/ /x}.png" 2>/dev/null || echo 0 0)"
     read -r x y <<<"$(top_centre "$w" "$h" 80 112)"
     check "at ${w}x${h} the menu's Campaign button is inside the window and lights when clicked" \
-        "$(is_orange "$c/02-home-${w}x${h}-campaign.png" "$x" "$y" && ! is_orange "$c/02-home-${w}x${h}.png" "$x" "$y"; echo $?)" \
-        "$(rgb "$c/02-home-${w}x${h}-campaign.png" "$x" "$y") at $x,$y"
+        "$(is_orange "$c/02-home-${size/ /x}-campaign.png" "$x" "$y" && ! is_orange "$c/02-home-${size/ /x}.png" "$x" "$y"; echo $?)" \
+        "$(rgb "$c/02-home-${size/ /x}-campaign.png" "$x" "$y") at $x,$y"
     read -r x y <<<"$(bottom_centre "$w" "$h" -80 44)"
-    check "at ${w}x${h} PLAY is drawn inside the window" "$(is_orange "$c/02-home-${w}x${h}.png" "$x" "$y"; echo $?)" "$(rgb "$c/02-home-${w}x${h}.png" "$x" "$y") at $x,$y"
+    check "at ${w}x${h} PLAY is drawn inside the window" "$(is_orange "$c/02-home-${size/ /x}.png" "$x" "$y"; echo $?)" "$(rgb "$c/02-home-${size/ /x}.png" "$x" "$y") at $x,$y"
 done
 check "the campaign page lights Campaign and marks level 1" \
     "$(is_orange "$c/03-campaign.png" "${CAMPAIGN_LIT[@]}" && is_gold "$c/03-campaign.png" "${LEVEL1_RING[@]}"; echo $?)" "$(rgb "$c/03-campaign.png" "${LEVEL1_RING[@]}")"
