@@ -22,5 +22,9 @@ internal static class BenchScenes
         // The armed battle with every fighter armoured, the melee fighters shielded, two lasers and the
         // traps, mines and petrol cans placed; warm-up long enough for the dressing; one minute of game time.
         new("battle-15v15-armoured", e => ArmouredBattleScene.Build(e, 15), WarmupFrames: 150, MeasuredFrames: 3600),
+        // Every one of the 85 items for both sides: 15 fighters a side armed, armoured and shielded, the
+        // pets and mounts among them, the machines behind, the area items between; measured from the
+        // battle button (4 s in) for one minute of game time.
+        new("battle-catalogue", CatalogueBattleScene.Build, WarmupFrames: 240, MeasuredFrames: 3600),
     };
 }

@@ -10,9 +10,12 @@ here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 suite=placement
 frames=900
 title="Ragdoll Arena"
-# The camera starts 12 units tall over 720 rows (30 pixels a unit) centred 7 units above the ground,
-# so row 570 is the ground line; x 400 is 8 units left of the middle.
-click_x=400; click_y=480
+# The camera starts 24 units tall over 720 rows (30 pixels a unit) centred 3.5 units above the
+# ground, so row 465 is the ground line (the item bar and the battle row lie below it); the click
+# at row 400 is about 2 units above the ground, and x 400 is 8 units left of the middle, clear of
+# the panel's buttons. A fresh data folder starts the sandbox tutorial, which lets this first left
+# Ragdoll through.
+click_x=400; click_y=400
 
 if [[ "${1:-}" == "--inside-display" ]]; then
     out="$2"; shift 2

@@ -47,6 +47,9 @@ internal static class SoakDraw
             [nameof(GameManager.A_Bomb)]),
         new(ItemCategory.AreaAttack, 2,        false,   null,                                               null,
             [nameof(GameManager.A_PertroGas)]),
+        // The grenade is thrown like a gun: placed on the field, it is announced on the gun list.
+        new(ItemCategory.AreaAttack, 1,        false,   (m, left) => left ? m.m_FindGun_L : m.m_FindGun_R,   null,
+            [nameof(GameManager.A_Grenade)]),
         new(ItemCategory.Machine, 2,           false,   null,                                               null,
             [nameof(GameManager.MC_Trap), nameof(GameManager.MC_Landmine)]),
         // Machines drive and fire on their own and count as persons of their side.

@@ -268,53 +268,102 @@ public sealed class GameController : Singleton<GameController>
 
     // ---- sandbox tutorial ------------------------------------------------------------------
 
-    /// <summary>Tutorial start state.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void CheckTutorials() { }
+    /// <summary>
+    /// Tutorial start state: only the fighters' tab and the Ragdoll button can be pressed, the first
+    /// hint is up, and the battle, clear and reset buttons wait.
+    /// </summary>
+    public void CheckTutorials()
+    {
+        if (TutorialDone) return;
+        ForButton(btnChose, false);
+        ForButton(btnItemCharacter, false);
+        ForButton(btnItemItemRanger, false);
+        ForButton(btnItemItemStabb, false);
+        SetInteractable(At(btnChose, 0), true);
+        SetInteractable(At(btnItemCharacter, 0), true);
+        Show(hint1);
+        SetInteractable(btnBattle, false);
+        SetInteractable(btnXoaL, false);
+        SetInteractable(btnXoaR, false);
+        SetInteractable(btnReset, false);
+    }
 
     /// <summary>Tutorial step 1: the Ragdoll fighter was chosen.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint1() { }
+    public void Ac_Hint1() => Step(hint1, hint2, off: [At(btnItemCharacter, 0), At(btnChose, 0)]);
 
     /// <summary>Tutorial step 2: the left Ragdoll is being placed.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint2() { }
+    public void Ac_Hint2()
+    {
+        if (spawnLeftHint == 1) return;
+        Step(hint2, hint3);
+    }
 
     /// <summary>Tutorial step 3: the right Ragdoll is being placed.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint3() { }
+    public void Ac_Hint3()
+    {
+        if (spawnRightHint == 1) return;
+        Step(hint3, hint4a, on: [At(btnChose, 1)], off: [At(btnChose, 0)]);
+    }
 
     /// <summary>Tutorial step 4: the melee tab was opened.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint4a() { }
+    public void Ac_Hint4a() => Step(hint4a, hint4b, on: [At(btnItemItemStabb, 2)]);
 
     /// <summary>Tutorial step 5: the sword was chosen.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint4b() { }
+    public void Ac_Hint4b() => Step(hint4b, hint4c, off: [At(btnItemItemStabb, 2)]);
 
     /// <summary>Tutorial step 6: the sword is being placed.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint4c() { }
+    public void Ac_Hint4c() => Step(hint4c, hint5a, on: [At(btnChose, 2)], off: [At(btnChose, 1)]);
 
     /// <summary>Tutorial step 7: the ranged tab was opened.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint5a() { }
+    public void Ac_Hint5a() => Step(hint5a, hint5b, on: [At(btnItemItemRanger, 5)], off: [At(btnChose, 2)]);
 
     /// <summary>Tutorial step 8: the pistol was chosen.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint5b() { }
+    public void Ac_Hint5b() => Step(hint5b, hint5c, off: [At(btnItemItemRanger, 5)]);
 
     /// <summary>Tutorial step 9: the pistol is being placed.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint5c() { }
+    public void Ac_Hint5c() => Step(hint5c, hint6, on: [btnBattle]);
 
     /// <summary>Tutorial step 10: the battle starts.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void Ac_Hint6() { }
+    public void Ac_Hint6() => Step(hint6, null);
 
-    /// <summary>Tutorial completion.</summary>
-    [NotBuilt("the sandbox tutorial")]
-    public void CompleteHint() { }
+    /// <summary>
+    /// Tutorial completion, on the first win popup: every button is back and the tutorial never
+    /// runs again. A win can come before the last step; the hint of the step reached then goes too,
+    /// so that no instruction stays on the screen for a tutorial that is over.
+    /// </summary>
+    public void CompleteHint()
+    {
+        if (TutorialDone) return;
+        foreach (var hint in Hints) Hide(hint);
+        ForButton(btnChose, true);
+        ForButton(btnItemCharacter, true);
+        ForButton(btnItemItemRanger, true);
+        ForButton(btnItemItemStabb, true);
+        SetInteractable(btnBattle, true);
+        SetInteractable(btnXoaL, true);
+        SetInteractable(btnXoaR, true);
+        SetInteractable(btnReset, true);
+        SaveData.SetTutorialDone(1);
+    }
+
+    /// <summary>One tutorial step: the hint is swapped for the next, then buttons are opened and closed.</summary>
+    private void Step(GameObject? hide, GameObject? show, UiButton?[]? on = null, UiButton?[]? off = null)
+    {
+        if (TutorialDone) return;
+        Hide(hide);
+        Show(show);
+        foreach (var b in on ?? []) SetInteractable(b, true);
+        foreach (var b in off ?? []) SetInteractable(b, false);
+    }
+
+    private static bool TutorialDone => SaveData.TutorialDone != 0;
+
+    private static UiButton? At(UiButton[] buttons, int index) => index < buttons.Length ? buttons[index] : null;
+
+    private static void SetInteractable(UiButton? button, bool value)
+    {
+        if (button.Exists()) button.Interactable = value;
+    }
 
     // ---- interstitial pacing ---------------------------------------------------------------
 

@@ -37,7 +37,9 @@ public class NotBuiltTests(ITestOutputHelper output)
             .OrderBy(m => m.Name, StringComparer.Ordinal)
             .ToList();
         foreach (var (name, what) in marked) output.WriteLine($"not built: {name}: {what}");
-        Assert.Contains(marked, m => m.Name == "GameController.CheckTutorials");
+        // The empty-body test itself must see an empty body, or every check below passes vacuously.
+        Assert.True(DoesNothing(typeof(NotBuiltTests).GetMethod(nameof(EmptyOnPurpose), Declared)!), "the empty-body test does not see an empty body");
+        Assert.False(DoesNothing(typeof(NotBuiltTests).GetMethod(nameof(Key), Declared)!), "the empty-body test takes a working body for an empty one");
         Assert.All(marked, m => Assert.False(string.IsNullOrWhiteSpace(m.What), $"{m.Name} is marked without saying what is missing"));
 
         var silent = types.SelectMany(t => t.GetMethods(Declared))
@@ -55,6 +57,8 @@ public class NotBuiltTests(ITestOutputHelper output)
         foreach (var name in MeantEmpty.Keys)
             Assert.True(all[name].Any(DoesNothing), $"{name} is listed as meant to do nothing, but no such empty body is left; take it off the list");
     }
+
+    private static void EmptyOnPurpose() { }
 
     private static string Key(MethodInfo m) => $"{m.DeclaringType!.Name}.{m.Name}";
 

@@ -20,8 +20,9 @@ namespace RagdollArena.Content.Arena;
 
 /// <summary>
 /// The arena: the battlefield loader with the six maps and 25 level templates, the camera with
-/// pan, zoom and bounds, the arena managers and the item catalogue. Until the item bar and touch
-/// placement arrive, items are put on the field from the keyboard (see <see cref="ArenaDriver"/>).
+/// pan, zoom and bounds, the arena managers, the item catalogue, the placement areas and the
+/// gameplay panel with the item bar (see <see cref="ArenaPanel"/>). Developer keys choose maps and
+/// levels (<see cref="ArenaDriver"/>) and items (<see cref="ItemKeys"/>).
 /// </summary>
 public static class ArenaScene
 {
@@ -30,6 +31,9 @@ public static class ArenaScene
 
     /// <summary>Camera bounds: the whole ground and its open edges, not the empty sky far above.</summary>
     public const float BoundMinX = -44f, BoundMaxX = 44f, BoundMinY = -9f, BoundMaxY = 30f;
+
+    /// <summary>Height of the camera's centre over the ground when the arena opens.</summary>
+    public const float CameraStartY = 3.5f;
 
     /// <summary>Registers the scene with the engine under <see cref="Name"/>.</summary>
     public static void Register(Engine engine)
@@ -45,7 +49,8 @@ public static class ArenaScene
         if (RootManager.Instance is null) ServiceObjects.CreatePersistentManagers(engine);
 
         var cameraObject = new GameObject(engine, "Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector2(0f, 7f);
+        // The ground sits a quarter up the window, above the item bar and the battle button.
+        cameraObject.Transform.Position = new Vector2(0f, CameraStartY);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 12f;
         camera.BackgroundColor = new Color(0.45f, 0.62f, 0.85f);
@@ -66,36 +71,25 @@ public static class ArenaScene
         // Level copies made from here on carry their controller, spawning red from this catalogue.
         Campaign.CampaignContent.Install(new DataEquids { data = catalogue }, Campaign.SpawnPuff.Template);
 
-        var canvasObject = new GameObject(engine, "Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(1280, 720);
-        canvasObject.AddComponent<UI.UIMeage>().can = canvas;
-        var labelObject = new GameObject(engine, "Help");
-        labelObject.Transform.SetParent(canvasObject.Transform, false);
-        var label = labelObject.AddComponent<UiLabel>();
-        label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1240, 90), new Vector2(0f, -55f));
-        label.FontSize = 19;
-        label.RaycastTarget = false;
-
         bool campaign = RootManager.Instance?.isCampaigns ?? false;
         int mapIndex = campaign ? MapBuilder.MapOfLevel(Math.Clamp(SaveData.CurrentLevel, 0, MapBuilder.LevelCount - 1)) : Math.Clamp(SaveData.SelectedMap, 0, Core.Catalogue.Maps.Count - 1);
         var row = MapTable.Rows[mapIndex];
 
-        var controller = GameController.Instance!;
-        controller.txt_Coin = CoinLabel(canvasObject);
-        Screens.ArenaPopups.Build(engine);
         GameManager.Instance!.dataText = Screens.ItemTexts.CreateDataText();
+        // The gameplay panel: top bar, battle and clear buttons, the item bar and the tutorial.
+        var panel = ArenaPanel.Build(engine, cameraObject, catalogue);
+        // The popups, on a canvas of their own above the panel, and the way back to the home menu.
+        Screens.ArenaPopups.Build(engine, panel);
 
         var items = new DataEquids { data = catalogue };
         PlacementArea(engine, "Placement left", left: true, items);
         // In the campaign red is the level's line-up: blue's coins buy blue units only.
         PlacementArea(engine, "Placement right", left: false, items).GameObject.SetActive(!campaign);
 
+        // Developer keys beside the bar; they press the bar's own buttons.
         var driverObject = new GameObject(engine, "Arena driver");
-        var keys = driverObject.AddComponent<ItemKeys>();
-        keys.help = label;
-        keys.button = labelObject;
-        driverObject.AddComponent<ArenaDriver>().help = label;
+        driverObject.AddComponent<ItemKeys>().panel = panel;
+        driverObject.AddComponent<ArenaDriver>();
     }
 
     private static TouchLR PlacementArea(Engine engine, string name, bool left, DataEquids items)
@@ -110,17 +104,5 @@ public static class ArenaScene
         touch.dataEquids = items;
         touch.effect_Spawn = Campaign.SpawnPuff.Template;
         return touch;
-    }
-
-    private static UiLabel CoinLabel(GameObject canvas)
-    {
-        var obj = new GameObject(canvas.Engine, "Coins");
-        obj.Transform.SetParent(canvas.Transform, false);
-        var label = obj.AddComponent<UiLabel>();
-        label.Rect.Place(new Vector2(1f, 1f), new Vector2(200, 40), new Vector2(-120f, -130f));
-        label.FontSize = 26;
-        label.RaycastTarget = false;
-        obj.SetActive(RootManager.Instance?.isCampaigns ?? false);
-        return label;
     }
 }

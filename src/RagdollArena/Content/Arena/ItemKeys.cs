@@ -7,17 +7,20 @@ using RagdollArena.Platform.UI;
 namespace RagdollArena.Content.Arena;
 
 /// <summary>
-/// Item selection from the keyboard until the item bar exists: 1-4 select the four fighters, the
+/// Developer keys for item selection beside the item bar: 1-4 select the four fighters, the
 /// letter keys step through a group each (pressing again moves to the group's next item), and the
-/// selection goes through the item's own handler, exactly as a button of the bar would press it. A
-/// short click on the field then places the selected item (see <c>TouchLR</c>).
+/// selection goes through the item's own handler with the bar's button for the item, exactly as a
+/// click on the button presses it. A short click on the field then places the selected item (see
+/// <c>TouchLR</c>). Enter starts the battle and Backspace clears both sides.
 /// </summary>
 public sealed class ItemKeys : Component
 {
-    /// <summary>The help line, rewritten with the selection.</summary>
+    /// <summary>The help line, rewritten with the selection (developer scenes only).</summary>
     public UiLabel? help;
-    /// <summary>Stands in for the pressed item button (the selection marker hangs on it).</summary>
+    /// <summary>Stands in for the pressed item button when the bar has none for the item.</summary>
     public GameObject? button;
+    /// <summary>The gameplay panel whose item buttons the keys press.</summary>
+    public UI.PanelGameplay? panel;
 
     /// <summary>One key: the items it steps through.</summary>
     public sealed record KeyRow(Key Key, string Group, ItemRow[] Items);
@@ -76,7 +79,12 @@ public sealed class ItemKeys : Component
         if (!help.Text.StartsWith(text, StringComparison.Ordinal)) help.Text = text;
     }
 
-    private void Press(GameManager manager, ItemRow row) => row.Press(manager, button ?? GameObject);
+    private void Press(GameManager manager, ItemRow row)
+    {
+        var pressed = panel is not null && panel.itemButtons.TryGetValue(row.Handler, out var b) ? b.GameObject : button ?? GameObject;
+        manager.pos = pressed.Transform;
+        row.Press(manager, pressed);
+    }
 
     private static ItemRow[] Of(ItemCategory category) => [.. ItemTable.Rows.Where(r => r.Category == category)];
 }

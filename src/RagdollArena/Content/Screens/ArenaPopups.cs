@@ -93,6 +93,13 @@ public static class ArenaPopups
         back.order = BackHandler.ScreenOrder;
         back.onBack = settings.Btn_Exit;
 
+        if (gameplay is not null)
+        {
+            gameplay.panelSetting = settings.GameObject;
+            gameplay.panelGreen = green.GameObject;
+            gameplay.panelRed = red.GameObject;
+            gameplay.panelLoadHome = homeLoading.GameObject;
+        }
         if (GameController.Instance is { } controller)
         {
             controller.panelGreenWin = green.GameObject;
@@ -214,6 +221,11 @@ public static class ArenaPopups
     private static void TryAgain(PanelWinAll popup)
     {
         popup.HideSelf();
+        if (popup.gamePlay.Exists())
+        {
+            popup.gamePlay.Btn_Reset();
+            return;
+        }
         // Both sides cleared and the level copied again, its budget restored.
         ClearArena();
         SpawnManager.Instance?.ResetLevel();
