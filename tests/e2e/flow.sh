@@ -23,6 +23,8 @@ is_gold() { local r g b; read -r r g b <<<"$(rgb "$1" "$2" "$3")"; [[ -n "${b:-}
 is_green() { local r g b; read -r r g b <<<"$(rgb "$1" "$2" "$3")"; [[ -n "${b:-}" ]] && (( g > 140 && r < 100 && b < 110 )); }
 is_blue() { local r g b; read -r r g b <<<"$(rgb "$1" "$2" "$3")"; [[ -n "${b:-}" ]] && (( b > 170 && r < 110 && g < 150 )); }
 is_dark() { (( $(brightness "$1" "$2" "$3") < 330 )); }
+is_white() { local r g b; read -r r g b <<<"$(rgb "$1" "$2" "$3")"; [[ -n "${b:-}" ]] && (( r > 235 && g > 235 && b > 235 )); }
+is_settings() { local r g b; read -r r g b <<<"$(rgb "$1" "$2" "$3")"; [[ -n "${b:-}" ]] && (( r > 55 && r < 105 && g > 70 && g < 115 && b > 95 && b < 145 )); }
 is_sky() { local r g b; read -r r g b <<<"$(rgb "$1" "$2" "$3")"; [[ -n "${b:-}" ]] && (( b > 200 && r < 170 && g > 150 )); }
 brightness() { local r g b; read -r r g b <<<"$(rgb "$1" "$2" "$3")"; echo $(( ${r:-0} + ${g:-0} + ${b:-0} )); }
 darker() { (( $(brightness "$1" "$3" "$4") < $(brightness "$2" "$3" "$4") - 150 )); } # darker AFTER BEFORE X Y
@@ -44,6 +46,14 @@ scale_of() { # scale_of W H
 top_centre() { # top_centre W H DX DOWN
     awk -v w="$1" -v h="$2" -v dx="$3" -v dy="$4" -v s="$(scale_of "$1" "$2")" 'BEGIN { printf "%d %d\n", w / 2 + dx * s, dy * s }'
 }
+# A point DX units right of the canvas's centre and DOWN units below it.
+mid() { # mid W H DX DOWN
+    awk -v w="$1" -v h="$2" -v dx="$3" -v dy="$4" -v s="$(scale_of "$1" "$2")" 'BEGIN { printf "%d %d\n", w / 2 + dx * s, h / 2 + dy * s }'
+}
+# A point X units right of the canvas's top left corner and DOWN units below it.
+top_left() { # top_left W H X DOWN
+    awk -v x="$3" -v dy="$4" -v s="$(scale_of "$1" "$2")" 'BEGIN { printf "%d %d\n", x * s, dy * s }'
+}
 # A point DX units right of the canvas's bottom centre and UP units above it.
 bottom_centre() { # bottom_centre W H DX UP
     awk -v w="$1" -v h="$2" -v dx="$3" -v dy="$4" -v s="$(scale_of "$1" "$2")" 'BEGIN { printf "%d %d\n", w / 2 + dx * s, h - dy * s }'
@@ -56,6 +66,11 @@ AD_CLOSE=(1229 50)
 COIN_STRIP=(400 262)      # the coin notice's orange title strip
 WIN_STRIP=(420 215)       # a win popup's title strip
 NEXT_LEVEL=(725 478)      # the green popup's main button in the campaign
+# The gameplay panel's item bar, top bar and battle button.
+TAB_FIGHTERS=(110 569); TAB_MELEE=(265 569); CARD_1=(134 641); CARD_3=(318 641); BATTLE=(640 501)
+GEAR=(112 38)             # top bar, from the top left corner
+SETTINGS_STRIP=(-220 -145); RESUME=(172 121)   # the settings popup, from the centre
+HAND_TAB=(133 580); HAND_BLUE=(345 268); HAND_RED=(934 262)   # the tutorial's pointing hand, steps 1 to 3
 
 if [[ "${1:-}" == "--inside-display" ]]; then
     part="$2"; out="$3"; shift 3
@@ -123,24 +138,41 @@ if [[ "${1:-}" == "--inside-display" ]]; then
             wait_for 04-loading 10 is_dark 640 60
             wait_for 05-arena 40 is_sky 20 150
             sleep 1.5; close_ad; shot 05-arena
+            # The arena at two other sizes: the top bar's gear, clicked where the scaled layout puts it,
+            # opens the settings popup, and its Resume button closes it.
+            for size in "960 540" "1680 720"; do
+                read -r w h <<<"$size"
+                resize "$w" "$h"
+                eval "$(xdotool getwindowgeometry --shell "$wid")"; w=$WIDTH; h=$HEIGHT
+                echo "arena resized to ${w}x${h}" >>"$out/driver.log"
+                shot "05-arena-${size/ /x}"
+                read -r x y <<<"$(top_left "$w" "$h" "${GEAR[@]}")"
+                click "$x" "$y"; sleep 0.8; shot "05-arena-${size/ /x}-settings"
+                read -r x y <<<"$(mid "$w" "$h" "${RESUME[@]}")"
+                click "$x" "$y"; sleep 0.8; shot "05-arena-${size/ /x}-resumed"
+            done
+            resize 1280 720
             step "buy blue"
-            # Blue's line-up for level 1: four axes on the field, then Ragdolls until the coins run out.
-            xdotool key m; sleep 0.3; xdotool key m; sleep 0.3; xdotool key m; sleep 0.5; close_ad
-            for x in 200 280 360 440; do click "$x" 520; sleep 0.45; done
-            xdotool key 1; sleep 0.5; close_ad
-            for x in 220 300 380 460; do click "$x" 400; sleep 0.45; done
+            # Blue's line-up for level 1: five swords on the field, then Ragdolls until the coins run out.
+            click "${TAB_MELEE[@]}"; sleep 0.5; close_ad
+            click "${CARD_3[@]}"; sleep 0.6; close_ad
+            for x in 200 260 320 380 440; do click "$x" 420; sleep 0.45; done
+            click "${TAB_FIGHTERS[@]}"; sleep 0.5; close_ad
+            click "${CARD_1[@]}"; sleep 0.6; close_ad
+            shot 06-fighters-tab
+            for x in 220 300 380 460; do click "$x" 360; sleep 0.45; done
             shot 06-bought
-            click 520 400
+            click 520 360
             wait_for 07-coins 3 is_orange "${COIN_STRIP[@]}"
             sleep 1.5
             step "battle"
-            xdotool key Return; sleep 2; shot 08-battle
+            click "${BATTLE[@]}"; sleep 2; shot 08-battle
             wait_for 09-green 150 is_green "${WIN_STRIP[@]}"
             step "next level"
             click "${NEXT_LEVEL[@]}"; sleep 2.5; close_ad; shot 10-next-level
             step "home again"
             xdotool key Escape
-            wait_for 11-loading-home 10 is_dark 640 60
+            wait_for 11-loading-home 10 is_dark 200 200
             wait_for 12-home-again 30 is_orange "${SANDBOX[@]}"
         else
             step "start-up, fresh data"
@@ -151,7 +183,14 @@ if [[ "${1:-}" == "--inside-display" ]]; then
             click "${PLAY[@]}"
             wait_for 23-loading 10 is_dark 640 60
             wait_for 23-sandbox 40 is_sky 20 150
-            sleep 2; close_ad; shot 23-sandbox
+            step "tutorial"
+            # A first sandbox battle teaches itself: the hand points at the Ragdoll, then at blue's
+            # side, then at red's.
+            wait_for 24-tutorial-1 20 is_white "${HAND_TAB[@]}"; close_ad
+            click "${CARD_1[@]}"; sleep 0.5; close_ad
+            wait_for 25-tutorial-2 10 is_white "${HAND_BLUE[@]}"
+            click 350 330
+            wait_for 26-tutorial-3 10 is_white "${HAND_RED[@]}"
         fi
         sleep 1
         kill -TERM "$game" 2>/dev/null
@@ -193,13 +232,21 @@ check "the campaign page lights Campaign and marks level 1" \
     "$(is_orange "$c/03-campaign.png" "${CAMPAIGN_LIT[@]}" && is_gold "$c/03-campaign.png" "${LEVEL1_RING[@]}"; echo $?)" "$(rgb "$c/03-campaign.png" "${LEVEL1_RING[@]}")"
 check "PLAY gives way to the darkened loading screen" "$(darker "$c/04-loading.png" "$c/03-campaign.png" 640 60; echo $?)"
 check "the arena opens on level 1's meadow" "$(is_sky "$c/05-arena.png" 20 150 && differs "$c/05-arena.png" "$c/04-loading.png" 300; echo $?)"
-check "blue fighters and axes were placed" "$(differs "$c/06-bought.png" "$c/05-arena.png" 10; echo $?)"
+for size in "960 540" "1680 720"; do
+    read -r w h <<<"$(identify -format '%w %h' "$c/05-arena-${size/ /x}.png" 2>/dev/null || echo 0 0)"
+    read -r x y <<<"$(mid "$w" "$h" "${SETTINGS_STRIP[@]}")"
+    check "at ${w}x${h} the arena's gear opens the settings popup and its Resume closes it" \
+        "$(is_settings "$c/05-arena-${size/ /x}-settings.png" "$x" "$y" && ! is_settings "$c/05-arena-${size/ /x}-resumed.png" "$x" "$y"; echo $?)" \
+        "$(rgb "$c/05-arena-${size/ /x}-settings.png" "$x" "$y") at $x,$y"
+done
+check "the fighters tab shows its Ragdoll card" "$(differs "$c/06-fighters-tab.png" "$c/05-arena.png" 5; echo $?)"
+check "blue fighters and swords were placed" "$(differs "$c/06-bought.png" "$c/06-fighters-tab.png" 10; echo $?)"
 check "one more fighter than the coins pay for shows the coin popup" "$(is_orange "$c/07-coins.png" "${COIN_STRIP[@]}"; echo $?)" "$(rgb "$c/07-coins.png" "${COIN_STRIP[@]}")"
 check "the battle starts" "$(! is_orange "$c/08-battle.png" "${COIN_STRIP[@]}"; echo $?)"
 check "blue wins: the green popup" "$(is_green "$c/09-green.png" "${WIN_STRIP[@]}"; echo $?)" "$(rgb "$c/09-green.png" "${WIN_STRIP[@]}")"
 check "next level closes the popup and brings the next line-up" \
     "$(! is_green "$c/10-next-level.png" "${WIN_STRIP[@]}" && differs "$c/10-next-level.png" "$c/09-green.png" 50; echo $?)"
-check "Esc leaves the arena through the loading screen" "$(darker "$c/11-loading-home.png" "$c/10-next-level.png" 640 60; echo $?)"
+check "Esc leaves the arena through the loading screen" "$(darker "$c/11-loading-home.png" "$c/10-next-level.png" 200 200; echo $?)"
 check "and the home menu is back" "$(is_orange "$c/12-home-again.png" "${SANDBOX[@]}"; echo $?)"
 check "the win was saved: level 2 is current and unlocked" "$(grep -q 'Campaign: level 1 won; level 2 is next, 2 levels open' "$c/data/ragdoll-arena.log" 2>/dev/null; echo $?)"
 
@@ -207,6 +254,11 @@ run_part tutorial
 t="$art/tutorial"
 check "a fresh start reaches the home menu" "$(is_orange "$t/22-home.png" "${SANDBOX[@]}"; echo $?)"
 check "PLAY on the sandbox page opens the first map" "$(is_sky "$t/23-sandbox.png" 20 150; echo $?)"
+check "the tutorial points at the Ragdoll first" "$(is_white "$t/24-tutorial-1.png" "${HAND_TAB[@]}"; echo $?)"
+check "picking it moves the hint to blue's side" \
+    "$(is_white "$t/25-tutorial-2.png" "${HAND_BLUE[@]}" && differs "$t/25-tutorial-2.png" "$t/24-tutorial-1.png" 5; echo $?)"
+check "placing the fighter moves it to red's side" \
+    "$(is_white "$t/26-tutorial-3.png" "${HAND_RED[@]}" && differs "$t/26-tutorial-3.png" "$t/25-tutorial-2.png" 5; echo $?)"
 
 # Frame times from the game's own log lines: the median work of a frame over 300-frame windows.
 frame_median() { # frame_median LOG SCENE

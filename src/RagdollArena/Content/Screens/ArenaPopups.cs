@@ -312,6 +312,7 @@ public static class ArenaPopups
         var caption = button.GameObject.GetComponentInChildren<UiLabel>()!;
         caption.Rect.AnchoredPosition += new Vector2(16f, 0f);
         caption.Rect.SizeDelta -= new Vector2(32f, 0f);
+        caption.FontSize = ScreenType.Label + 3;
         ScreenWidgets.Image(button.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(30, 30), new Vector2(24, ScreenArt.ShadowDepth / 2f), icon);
     }
 }
