@@ -4,6 +4,7 @@ using System.Numerics;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Core.Catalogue;
 using RagdollArena.Equipment.Machines;
+using RagdollArena.Equipment.Pets;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -338,6 +339,22 @@ internal sealed class SoakBattle
             var p = m.Transform.Position;
             trace.WriteLine(FormattableString.Invariant(
                 $"  {(m.isLeft ? "L" : "R")} {m.itemTypeMachine,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {m.Healthy,7:F0} die {m.isDie,-5} enemy {(m.Enemy.Exists() ? m.Enemy!.Name + " at " + MachineManager.AimPoint(m.Enemy).ToString("F1", CultureInfo.InvariantCulture) : "-")} motor {m.jointMotor.MotorSpeed,4:F0}"));
+        }
+        foreach (var pet in arena.Engine.Objects.FindAll<PetManager>())
+        {
+            var p = pet.parent.Exists() ? pet.parent!.Position : pet.Transform.Position;
+            var origin = pet.ProbeOrigin;
+            string probe = "-";
+            if (origin.Exists())
+            {
+                var o = origin!.Position;
+                var hit = arena.Engine.Physics.Linecast(o, o + new Vector2(pet.i * pet.a, 0f), pet.layer);
+                probe = hit ? FormattableString.Invariant($"{hit.Collider!.GameObject.Name} at {Vector2.Distance(hit.Point, o):0.0}") : "miss";
+                probe += FormattableString.Invariant($" from ({o.X:0.0}, {o.Y:0.0})");
+            }
+            string playing = pet.anim.Exists() && pet.anim!.State.GetCurrent(1) is { } track ? track.Animation.Name : "-";
+            trace!.WriteLine(FormattableString.Invariant(
+                $"  {(pet.isLeft ? "L" : "R")} {pet.itemTypePet,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {pet.Healthy,5} die {pet.isDie,-5} a {pet.a,2} picked {pet.isPicked,-5} rider {pet.player.Exists(),-5} probe {probe} routine {pet.IsInvoking(pet.RoutineName),-5} clip {playing} enemies {pet.enemyList.Count(e => e.Exists())}"));
         }
     }
 

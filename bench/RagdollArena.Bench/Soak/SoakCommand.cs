@@ -28,6 +28,14 @@ internal static class SoakCommand
         if (options.Worker is { } worker) return RunWorker(options, worker.Index, worker.Count);
         if (options.Replay is { } seed) return Replay(options, seed);
 
+        // Every item of the catalogue takes part (the skipped categories aside); one that cannot be
+        // drawn is named and fails the soak, as a battle that fails does.
+        var catalogue = new RagdollArena.Core.Catalogue.Equids();
+        SoakDraw.FillCatalogue(catalogue);
+        var notDrawn = SoakDraw.NotDrawn(catalogue, options.Skip);
+        int drawable = RagdollArena.Core.Catalogue.ItemTable.Rows.Count(r => !options.Skip.Contains(r.Category));
+        Console.WriteLine($"items in the draw        {drawable - notDrawn.Count} of {drawable}{(notDrawn.Count == 0 ? "" : "; not drawn: " + string.Join(", ", notDrawn.Select(r => r.Handler)))}");
+
         var reports = new List<SoakReport>();
         if (options.ResultsFile is { } file) File.WriteAllText(file, "");
         foreach (var pace in options.Paces)
@@ -41,7 +49,7 @@ internal static class SoakCommand
             reports.Add(report);
         }
         if (reports.Count > 1) SoakReport.PrintTable(Console.Out, reports);
-        return reports.All(r => r.Failed.Count == 0) ? 0 : 1;
+        return notDrawn.Count == 0 && reports.All(r => r.Failed.Count == 0) ? 0 : 1;
     }
 
     /// <summary>Runs this worker's share of the seeds (every Count-th, from Index) and writes a JSON line for each.</summary>

@@ -27,6 +27,18 @@ internal static class SoakDraw
     /// <summary>Fighters a side: 1 to this many, of random kinds (the placement limit).</summary>
     public const int MostFightersPerSide = 15;
 
+    /// <summary>
+    /// The catalogue's items that no battle of the soak can draw (no row draws them, or the
+    /// catalogue holds no template for them), leaving out the skipped categories: empty when every
+    /// one of the items takes part.
+    /// </summary>
+    public static IReadOnlyList<ItemRow> NotDrawn(Equids catalogue, IReadOnlyCollection<ItemCategory> skip) =>
+        ItemTable.Rows
+            .Where(r => !skip.Contains(r.Category))
+            .Where(r => r.Left.Get(catalogue) is null || r.Right.Get(catalogue) is null
+                || r.Category != ItemCategory.Fighter && !Items.Any(family => family.Draws(r)))
+            .ToList();
+
     /// <summary>Fills every template the soak draws from.</summary>
     public static void FillCatalogue(Equids equids)
     {

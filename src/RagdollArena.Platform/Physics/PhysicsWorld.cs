@@ -559,6 +559,9 @@ public sealed class PhysicsWorld
         shapeScratch.Clear();
         c.ShapeMatrix = m;
         c.ShapeStamp = Transform.CurrentMoveStamp;
+        // New shapes wake their body: Aether updates no contact between two sleeping bodies, so a
+        // bite switched on against a resting enemy would never begin touching it.
+        if (host.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static && c.Fixtures.Count > 0) host.Awake = true;
     }
 
     // ---- joints -------------------------------------------------------------------------------

@@ -202,8 +202,8 @@ public sealed partial class CharacterController
         // Facing left the copy is the facing-right one mirrored (a half turn about x, then a
         // quarter turn the other way).
         var copy = PutOn(template, position, isFaceR ? -90f : 90f, parent);
-        LayerIgnoreRaycast = ArmourLayers.ShieldLayer(Engine, isPlayer_Left);
-        if (LayerIgnoreRaycast >= 0) copy.Layer = LayerIgnoreRaycast;
+        LayerIgnoreRaycast = ArmourLayers.ShieldLayer(isPlayer_Left);
+        copy.Layer = LayerIgnoreRaycast;
         return copy;
     }
 

@@ -79,8 +79,8 @@ public sealed partial class CharacterController
         if (Hinge(UpLegRight) is { } r) r.UseLimits = true;
         var manager = pet.GetComponent<PetManager>();
         if (manager?.parent2 is { } seat && seat.Exists()) Transform.SetParent(seat, true);
-        LayerIgnoreRaycast = Engine.Layers.NameToLayer(Content.Layers.GameLayers.NameOf(Content.Layers.GameLayers.Ignore(isPlayer_Left)));
-        if (LayerIgnoreRaycast >= 0) pet.Layer = LayerIgnoreRaycast;
+        LayerIgnoreRaycast = Content.Layers.GameLayers.Ignore(isPlayer_Left);
+        pet.Layer = LayerIgnoreRaycast;
         StartRoutine(MountPetRoutine(78f, pet));
     }
 

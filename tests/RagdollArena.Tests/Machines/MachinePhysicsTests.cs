@@ -100,6 +100,56 @@ public class MachinePhysicsTests
         Assert.Equal(0, arena.Controller.value_Left);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_machine_with_an_enemy_under_its_muzzle_backs_away_until_it_can_lay_on_it(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        float side = left ? 1f : -1f;
+        var robot = MachineKit.Place(arena, MachineTable.Terminator, left, 0f);
+        arena.Engine.Seconds(0.5f);
+        // An enemy at a fighter's hip height just short of the muzzle, which stays where it is.
+        var muzzle = robot.point!.Position;
+        var enemy = MachineFireTests.Dummy(arena, left, new Vector2(muzzle.X - 0.5f * side, 3f));
+        Assert.True(robot.UnderMuzzle(enemy));
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(robot.time + 6f);
+        Assert.False(robot.UnderMuzzle(enemy), $"the robot stands {MathF.Abs(robot.Transform.Position.X):0.0} back and its muzzle is still over the enemy");
+    }
+
+    [Theory]
+    [InlineData(true, 4f)]     // at its feet, under the arm
+    [InlineData(false, 12f)]
+    [InlineData(true, 30f)]    // near the end of its range
+    public void A_trebuchets_stone_comes_down_on_its_enemy_wherever_it_stands(bool left, float ahead)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        float side = left ? 1f : -1f;
+        var trebuchet = MachineKit.Place(arena, MachineTable.Trebuchet, left, 0f);
+        var aim = new Vector2((MachineTable.Trebuchet.HullSize.X * MachineTable.FigureScale / 2f + ahead) * side, 3f);
+        MachineFireTests.Dummy(arena, left, aim);
+        arena.Engine.Seconds(0.5f);
+        arena.Manager.Btn_Battle();
+        GameObject? stone = null;
+        Vector2 last = default;
+        for (int k = 0; k < 8 * 60; k++)
+        {
+            arena.Engine.RunFrames(1, Frame);
+            stone ??= arena.Engine.Objects.All.FirstOrDefault(o => o.Exists() && o.GetComponent<DameDrone>() is not null);
+            if (stone is null) continue;
+            if (!stone.Exists()) break;
+            last = stone.Transform.Position;
+            if (last.Y <= aim.Y) break;
+        }
+        Assert.NotNull(stone);
+        Assert.True(MathF.Abs(last.X - aim.X) < 1.5f, $"the stone came down to {aim.Y} at x {last.X:0.0}, the enemy stands at {aim.X:0.0}");
+    }
+
     [Fact]
     public void An_enemy_wolf_bites_a_machine()
     {

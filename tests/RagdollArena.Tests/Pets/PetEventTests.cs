@@ -57,12 +57,18 @@ public class PetEventTests
         var row = Row(kind);
         var (arena, pet) = Attacking(row);
         using var _ = arena;
-        // The first probe call comes 0.1 s after the battle start and plays the attack.
-        arena.Engine.Seconds(0.1f + row.AttackStartAt + 0.05f);
+        // The first probe call comes 0.1 s after the battle start and plays the attack. A thrown
+        // shot may hit the wall within a frame or two of leaving, so it is looked for at every frame.
+        bool shot = false;
+        for (float t = 0f; t < 0.1f + row.AttackStartAt + 0.05f; t += Frame)
+        {
+            arena.Engine.RunFrames(1, Frame);
+            shot |= arena.Engine.Objects.All.Any(o => o.Exists() && o.Name.StartsWith("pet.shot.", StringComparison.Ordinal));
+        }
         Assert.Equal(PetAnimations.Attack, pet.anim!.State.GetCurrent(1)?.Animation.Name);
         Assert.False(pet.IsInvoking(pet.RoutineName), "the first event cancelled the repeating probe");
         Assert.Equal(effectBetween, EffectOn(pet));
-        if (row.Shot is not null) Assert.Contains(arena.Engine.Objects.All, o => o.Exists() && o.Name.StartsWith("pet.shot.", StringComparison.Ordinal));
+        Assert.Equal(row.Shot is not null, shot);
 
         arena.Engine.Seconds(row.AttackEndAt - row.AttackStartAt);
         Assert.True(pet.IsInvoking(pet.RoutineName), "the second event re-armed the probe");

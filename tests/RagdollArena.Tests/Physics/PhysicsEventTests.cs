@@ -109,4 +109,34 @@ public class PhysicsEventTests
         Assert.True(onBox.Log.Count <= 1);
         Assert.True(box.Transform.Position.Y < -3f, "with its collider gone the box falls through");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trigger_switched_on_between_two_resting_bodies_reports_its_enter(bool byActivation)
+    {
+        // Two boxes at rest on the floor, side by side: both bodies fall asleep. Then one of them
+        // switches on a trigger that reaches into the other (a bite against a standing enemy).
+        var e = NewEngine();
+        Floor();
+        var biter = Box(new Vector2(-1.2f, 1f), new Vector2(2, 2), name: "biter");
+        var bitten = Box(new Vector2(1.2f, 1f), new Vector2(2, 2), name: "bitten");
+        var bite = new GameObject("bite");
+        bite.Transform.SetParent(biter.Transform, false);
+        bite.Transform.LocalPosition = new Vector2(1.6f, 0f);
+        var zone = bite.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(1f, 1f);
+        zone.IsTrigger = true;
+        var onBitten = bitten.AddComponent<EventRecorder>();
+        if (byActivation) bite.SetActive(false);
+        else zone.Enabled = false;
+        e.Steps(300);
+        Assert.False(biter.Rb().IsAwake || bitten.Rb().IsAwake, "both bodies should be asleep before the trigger comes on");
+        Assert.DoesNotContain(onBitten.Log, l => l.StartsWith("trigger:"));
+
+        if (byActivation) bite.SetActive(true);
+        else zone.Enabled = true;
+        e.Steps(5);
+        Assert.Equal(new[] { "trigger:bite" }, onBitten.Log.Where(l => l.StartsWith("trigger:")));
+    }
 }

@@ -20,8 +20,10 @@ namespace RagdollArena.Content.Machines;
 /// Ragdolls, which it wins about half the time (10.5 of 20 seeds, a draw counting half); with the
 /// landing shares below, the ballista wins 7.5 of 12 against two, the hwacha 6 of 12 against three,
 /// the tank 5 of 12 and the robot 5.5 of 12 against four, the drone 5.5 of 12 against two. The
-/// trebuchet is the exception: its stones fly over fighters who reach its feet, so it wins only
-/// from behind a front line (none of 12 alone against three). Ranges sit inside a gunner's reach (40), so guns
+/// trebuchet pulls each stone to land where its nearest enemy will be, at its feet or far off, and
+/// its blast catches more than the one it falls on, so its stones land three times as well as the
+/// canon's balls: one trebuchet against a row of bare Ragdolls wins 6 of 12 against seven, where
+/// the canon wins 7 of 12 in the same row. Ranges sit inside a gunner's reach (40), so guns
 /// outrange every machine, and the kinds differ in how their damage comes: the canon and tank in
 /// heavy single hits that knock fighters down, the hwacha in volleys of light arrows, the robot in
 /// bursts of nine, the ballista in one sure bolt that follows its target, the trebuchet in a lob
@@ -54,7 +56,7 @@ public static class MachineTable
     /// <summary>How much of each machine's fire lands compared with the canon's (see <see cref="PerShot"/>).</summary>
     private static class Lands
     {
-        public const float Trebuchet = 0.3f, Panzer = 0.45f, Terminator = 2.3f, Drone = 0.6f;
+        public const float Trebuchet = 3f, Panzer = 0.45f, Terminator = 2.3f, Drone = 0.6f;
     }
 
     // ---- missiles ----

@@ -185,7 +185,7 @@ public static class MachineTemplates
         }
 
         var wheels = new List<WheelJoint2D>();
-        foreach (var spot in row.Wheels) wheels.Add(Wheel(root, row, spot, facing, lift, ally));
+        foreach (var spot in row.Wheels) wheels.Add(Wheel(root, row, spot, facing, lift, ally, manager, left));
         manager.wheelL = wheels.ElementAtOrDefault(0);
         manager.wheelR = wheels.ElementAtOrDefault(1);
         manager.wheel_Panzer = wheels.ToArray();
@@ -205,11 +205,15 @@ public static class MachineTemplates
         return manager;
     }
 
-    private static WheelJoint2D Wheel(GameObject root, MachineRow row, WheelSpot spot, float facing, float lift, int layer)
+    private static WheelJoint2D Wheel(GameObject root, MachineRow row, WheelSpot spot, float facing, float lift, int layer, MachineManager manager, bool left)
     {
         float scale = MachineTable.FigureScale;
         var at = new Vector2(spot.X * facing * scale, spot.CentreY * scale + lift);
         var wheel = Child(root, "Wheel", at, layer);
+        // A wheel stands out beyond the hull at ground level, where a pet's probe meets it first and
+        // its bite lands: a blow on a wheel is a blow on the machine.
+        wheel.Tag = PetTags.Body(left);
+        wheel.AddComponent<MachineHull>().machine = manager;
         wheel.Transform.LocalScale = new Vector2(scale, scale);
         var wrb = wheel.AddComponent<Rigidbody2D>();
         wrb.Mass = row.Mass * 0.06f;

@@ -50,6 +50,9 @@ public static class MachineFire
     /// <summary>Seconds between the steps of a drive routine.</summary>
     public const float DriveStep = 0.5f;
 
+    /// <summary>The strongest trebuchet pull, as a multiple of its scene speed (enough for its whole range).</summary>
+    public const float MostPull = 3f;
+
     /// <summary>Seconds from destruction to removal.</summary>
     public const float RemoveAfter = 3f;
 }

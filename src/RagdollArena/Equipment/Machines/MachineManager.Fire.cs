@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
+using RagdollArena.Platform.Timing;
 
 namespace RagdollArena.Equipment.Machines;
 
@@ -44,11 +45,15 @@ public sealed partial class MachineManager
         }
         if (UnderMuzzle(enemyList[closestStabbIndex]))
         {
-            StartRoutine(BackOff());
+            // One back-off at a time: each brakes as it ends, so with one started at every call of
+            // a quick fire routine the ending ones would hold the machine still under the enemy.
+            if (backingOff is not { IsRunning: true }) backingOff = StartRoutine(BackOff());
             return RangeResult.Drove;
         }
         return RangeResult.InRange;
     }
+
+    private Routine? backingOff;
 
     /// <summary>Panzer and drone: the firing animation, the muzzle effect and one shot from <see cref="point"/>.</summary>
     public void Shoot_Machine()
@@ -202,12 +207,45 @@ public sealed partial class MachineManager
         StartRoutine(ReloadStone());
     }
 
-    /// <summary>The trebuchet's release, called by its throw animation: the stone leaves the sling.</summary>
+    /// <summary>
+    /// The trebuchet's release, called by its throw animation: the stone leaves the sling along the
+    /// arm's release angle, with the pull that drops it on the nearest enemy's aim point. A fixed
+    /// pull would land every stone at one distance, over the heads of whoever stands nearer (an
+    /// enemy at its feet would never be hit); a shorter pull drops the stone right in front of it.
+    /// </summary>
     public void ActionAnim()
     {
         if (isDie) return;
         Hide(bulletTre);
-        Shot(point);
+        var stone = Shot(point);
+        if (point is null || stone?.GetComponent<Rigidbody2D>() is not { } rb || ThrowTarget() is not { } target) return;
+        var along = Vector2.Normalize(ShotVelocity(point.Right, 1f, facing > 0f));
+        float gravity = -Engine.Physics.Gravity.Y * rb.GravityScale;
+        float most = speed * MachineFire.MostPull;
+        var aim = AimPoint(target);
+        float pull = Lob.SpeedAlong(point.Position, aim, along, gravity, most);
+        // The stone is long in the air: it is thrown where a walking enemy will be when it lands.
+        if (pull > 0f && MathF.Abs(along.X) > 1e-3f && Pace(target) is { } pace)
+        {
+            float flight = MathF.Abs(aim.X - point.Position.X) / (pull * MathF.Abs(along.X));
+            pull = Lob.SpeedAlong(point.Position, aim + new Vector2(pace * flight, 0f), along, gravity, most);
+        }
+        rb.Velocity = along * pull;
+    }
+
+    /// <summary>How fast an enemy moves along x: the body at its aim point, else its root's.</summary>
+    private static float? Pace(GameObject enemy)
+    {
+        var t = enemy.Transform;
+        var body = (t.ChildCount > 1 ? t.GetChild(1).GameObject.GetComponent<Rigidbody2D>() : null) ?? enemy.GetComponent<Rigidbody2D>();
+        return body.Exists() ? body.Velocity.X : null;
+    }
+
+    /// <summary>The nearest enemy of the last range test while it exists, else the enemy held.</summary>
+    private GameObject? ThrowTarget()
+    {
+        if (closestStabbIndex >= 0 && closestStabbIndex < enemyList.Count && enemyList[closestStabbIndex].Exists()) return enemyList[closestStabbIndex];
+        return Enemy.Exists() ? Enemy : null;
     }
 
     /// <summary>

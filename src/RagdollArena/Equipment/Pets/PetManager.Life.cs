@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
+using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
@@ -114,8 +115,19 @@ public sealed partial class PetManager
 
     // ---- shots ----
 
-    /// <summary>The king kong's throw at its first attack event.</summary>
-    public void ShootKingKong() => Shoot(KingKongShotSpeed, bulletSpawnPoint);
+    /// <summary>
+    /// The king kong's throw at its first attack event. It attacks whatever its probe meets within
+    /// 30 units, from right at its feet to far off, so a throw along its hand's fixed axis would
+    /// sail over anything close: the stone is lobbed at what the probe met instead, at the same
+    /// speed, on the flattest arc that lands on that enemy's aim point.
+    /// </summary>
+    public void ShootKingKong()
+    {
+        var bullet = Shoot(KingKongShotSpeed, bulletSpawnPoint);
+        if (bullet?.GetComponent<Rigidbody2D>() is not { } rb || !probed.Exists()) return;
+        float gravity = -Engine.Physics.Gravity.Y * rb.GravityScale;
+        rb.Velocity = Equipment.Machines.Lob.AtSpeed(bullet.Transform.Position, CharacterController.AimPoint(probed), KingKongShotSpeed, gravity);
+    }
 
     /// <summary>The one-headed toilet's shot (every 0.6 s while an enemy exists).</summary>
     public void Shoot_Toilet1()
@@ -138,21 +150,21 @@ public sealed partial class PetManager
     /// The spawn point's right axis is read as the body would carry it turned by its yaw, so a
     /// pet facing the other way fires the other way.
     /// </summary>
-    private void Shoot(float speed, Transform? spawn)
+    private GameObject? Shoot(float speed, Transform? spawn)
     {
-        if (!spawn.Exists()) return;
-        var layers = Engine.Layers;
+        if (!spawn.Exists()) return null;
         Template? bullet;
         float s;
-        if (GameObject.Layer == layers.NameToLayer(GameLayers.NameOf(GameLayers.AllyLeft))) { bullet = bulletPrefab_L; s = speed; }
-        else if (GameObject.Layer == layers.NameToLayer(GameLayers.NameOf(GameLayers.AllyRight))) { bullet = bulletPrefab_R; s = -speed; }
-        else return;
-        if (bullet is null) return;
+        if (GameObject.Layer == GameLayers.AllyLeft) { bullet = bulletPrefab_L; s = speed; }
+        else if (GameObject.Layer == GameLayers.AllyRight) { bullet = bulletPrefab_R; s = -speed; }
+        else return null;
+        if (bullet is null) return null;
         var copy = Instantiate(bullet, spawn.Position, 0f);
         var axis = spawn.TransformVector(Vector2.UnitX);
         if (axis.LengthSquared() > 0f) axis = Vector2.Normalize(axis);
         axis *= placedFacing;
         if (copy.GetComponent<Rigidbody2D>() is { } rb) rb.Velocity = axis * s;
+        return copy;
     }
 
     // ---- sounds ----

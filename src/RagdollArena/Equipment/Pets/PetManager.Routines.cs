@@ -71,6 +71,7 @@ public sealed partial class PetManager
     {
         if (isDie) return;
         if (LeftTheWorld()) return;
+        if (ShakeOffEnemyOnBack(on)) return;
         var hit = Probe(out float d);
         if (touchEffect) SetEffect(false);
         if (hit)
@@ -101,6 +102,7 @@ public sealed partial class PetManager
     {
         if (isDie) return;
         if (LeftTheWorld()) return;
+        if (ShakeOffEnemyOnBack(null)) return;
         var hit = Probe(out float d);
         if (hit && d > WalkThreshold(itemTypePet) && d < FarLimit)
         {
@@ -165,6 +167,33 @@ public sealed partial class PetManager
         if (!RiderSet) DestroyMachine();
     }
 
+    /// <summary>Height above a pet's back at which its shake-off looks for an enemy's legs.</summary>
+    public const float BackLook = 1.2f;
+
+    /// <summary>
+    /// An enemy fighter that got onto a pet's back is out of reach of both: the pet's probe and
+    /// bite run level below it, and the fighter's own level casts start inside the pet's sight
+    /// trigger, which they therefore never meet. The pet walks on from under it until it drops
+    /// off, and then meets it with its probe as ever.
+    /// </summary>
+    private bool ShakeOffEnemyOnBack(SkeletalPlayer? on)
+    {
+        if (GetComponent<BoxCollider2D>() is not { } whole) return false;
+        var box = whole.Bounds;
+        float y = box.Max.Y + BackLook;
+        // Legs or a pelvis over the back: a fighter standing or lying on it, not one reaching over it.
+        var hit = Engine.Physics.Linecast(new Vector2(box.Min.X, y), new Vector2(box.Max.X, y), GameLayers.Mask(GameLayers.EnemyBody(isLeft)), StandsOn);
+        if (!hit) return false;
+        StartMove();
+        PlayAnimation(on, PetAnimations.Move, true);
+        IndexAudio = 0;
+        AudioPanMove();
+        return true;
+    }
+
+    private static readonly Func<Collider2D, bool> StandsOn = c =>
+        c.GetComponent<Blance>() is { } part && (part.body == BodyPart.Body3 || part.body >= BodyPart.UpLegLeft);
+
     /// <summary>
     /// An untaken mount counts as a person of its side but fights for nobody. Once no fighter of
     /// its side is left on foot to take it, it leaves the field (dies), so that a side made only of
@@ -189,6 +218,9 @@ public sealed partial class PetManager
         DestroyMachine();
         return true;
     }
+
+    /// <summary>The root of what the last probe met: what the king kong throws at.</summary>
+    private GameObject? probed;
 
     // The side's members for the rider check, refilled at each check.
     private readonly List<GameObject> ownSide = new();
@@ -247,7 +279,11 @@ public sealed partial class PetManager
         if (!origin.Exists()) return default;
         Vector2 p = origin.Position;
         var hit = Engine.Physics.Linecast(p, p + new Vector2(i * a, 0f), layer);
-        if (hit) distance = Vector2.Distance(hit.Point, p);
+        if (hit)
+        {
+            distance = Vector2.Distance(hit.Point, p);
+            probed = hit.Collider!.Transform.Root.GameObject;
+        }
         return hit;
     }
 
