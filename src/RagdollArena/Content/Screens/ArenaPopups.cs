@@ -95,6 +95,7 @@ public static class ArenaPopups
 
         if (gameplay is not null)
         {
+            ConnectRewardBadges(reward, gameplay);
             gameplay.panelSetting = settings.GameObject;
             gameplay.panelGreen = green.GameObject;
             gameplay.panelRed = red.GameObject;
@@ -148,6 +149,30 @@ public static class ArenaPopups
     public static void PaintAhead()
     {
         foreach (var step in PaintSteps()) step();
+    }
+
+    /// <summary>The reward popup's lock icon field for each reward item's lock flag.</summary>
+    private static readonly Dictionary<string, Action<PanelReward, GameObject>> RewardIcons = new()
+    {
+        [nameof(GameController.isReward_LightRed)] = (r, o) => r.lockLigh_Red = o,
+        [nameof(GameController.isReward_LightBlue)] = (r, o) => r.lockLigh_Blue = o,
+        [nameof(GameController.isRewardRuyi)] = (r, o) => r.lockRuyi = o,
+        [nameof(GameController.isRewardTesla)] = (r, o) => r.lockTesla = o,
+        [nameof(GameController.isRewardStar)] = (r, o) => r.lockStar = o,
+        [nameof(GameController.isRewardDragon)] = (r, o) => r.lockDragon = o,
+        [nameof(GameController.isRewardMagic)] = (r, o) => r.lockMagic = o,
+        [nameof(GameController.isRewardLaze)] = (r, o) => r.lockLaze = o,
+        [nameof(GameController.isRewardAuto12)] = (r, o) => r.lockAuto12 = o,
+        [nameof(GameController.isRewardTerminator)] = (r, o) => r.lockTerminator = o,
+        [nameof(GameController.isRewardPower)] = (r, o) => r.lockPower = o,
+    };
+
+    // The item bar's cards of the reward items carry the badges the reward takes away.
+    private static void ConnectRewardBadges(PanelReward reward, PanelGameplay gameplay)
+    {
+        foreach (var card in gameplay.GameObject.GetComponentsInChildren<ItemCard>(includeInactive: true))
+            if (card.rewardLock is { } flag && card.rewardBadge.Exists() && RewardIcons.TryGetValue(flag.Name, out var set))
+                set(reward, card.rewardBadge!);
     }
 
     private static PanelSettings BuildSettings(GameObject parent, PanelGameplay? gameplay)

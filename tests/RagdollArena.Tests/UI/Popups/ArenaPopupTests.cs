@@ -85,6 +85,26 @@ public sealed class ArenaPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_reward_takes_away_the_badge_on_the_item_bar_s_card_of_each_item_it_unlocks()
+    {
+        var c = OpenArena(campaign: false);
+        var reward = c.panelReward!.GetComponent<PanelReward>()!;
+        var icons = typeof(PanelReward).GetFields().Where(f => f.Name.StartsWith("lock", StringComparison.Ordinal))
+            .ToDictionary(f => f.Name, f => (GameObject?)f.GetValue(reward));
+        Assert.Equal(11, icons.Count);
+        Assert.All(icons.Values, icon => Assert.True(icon.Exists() && icon!.ActiveSelf));
+        Assert.Equal(11, icons.Values.Distinct().Count());
+
+        c.press_Tesla = true;
+        c.press_Power = true;
+        reward.OnRewardVideoResult(true);
+        engine.Frame(Step);
+        Assert.Equal(["lockPower", "lockTesla"], icons.Where(kv => !kv.Value!.ActiveSelf).Select(kv => kv.Key).Order(StringComparer.Ordinal));
+        Assert.False(c.isRewardTesla);
+        Assert.True(c.isRewardMagic);
+    }
+
+    [Fact]
     public void Esc_closes_the_popup_shown_last_then_the_one_under_it_then_leaves_for_the_home_menu_once()
     {
         var c = OpenArena(campaign: false);
