@@ -76,11 +76,31 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720, 1f)]   // 16:9: the class's height match gives the reference exactly
+    [InlineData(2560, 1080, 1f)]  // 21:9: wider than the layout, by the height
+    [InlineData(1024, 768, 0f)]   // 4:3: the class's width match
+    [InlineData(1280, 800, 0f)]   // 16:10
+    [InlineData(1150, 720, 0f)]   // r ≈ 1.6: class 0 by the height would be 1150 units wide, too narrow
+    [InlineData(1250, 720, 0f)]   // r ≈ 1.74, inside the 16:9 band, still 30 units short by the height
+    [InlineData(1700, 1000, 0f)]  // r = 1.7, on the band's open edge
+    [InlineData(1000, 1000, 0f)]  // square
+    public void The_fit_never_leaves_the_canvas_narrower_or_shorter_than_the_layout(int width, int height, float expected)
+    {
+        var reference = ScreenCanvas.Reference;
+        float match = UIMeage.FitMatch(width, height, reference);
+        Assert.Equal(expected, match);
+        float scale = Canvas.ComputeScaleFactor(new Vector2(width, height), reference, match);
+        Assert.True(width / scale >= reference.X - 0.5f && height / scale >= reference.Y - 0.5f,
+            $"a {width} × {height} window gives a canvas of {width / scale} × {height / scale}");
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
     [InlineData(2560, 1440)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
+    [InlineData(1150, 720)]
     public void After_a_resize_the_fit_is_applied_again_and_every_button_stays_inside_the_window(int width, int height)
     {
         engine.Rendering.SetScreenSize(1280, 720);
@@ -92,7 +112,7 @@ public sealed class HomeMenuTests : IDisposable
         engine.Rendering.SetScreenSize(width, height);
         engine.UI.SetScreenSize(width, height);
         engine.Frame(Step);
-        Assert.Equal(UIMeage.MatchFor(UIMeage.AspectClass(width, height)), canvas.MatchWidthOrHeight);
+        Assert.Equal(UIMeage.FitMatch(width, height, canvas.ReferenceResolution), canvas.MatchWidthOrHeight);
 
         foreach (var page in new[] { home.sandbox!, home.campains! })
         {

@@ -136,6 +136,7 @@ public sealed class ArenaPopupTests : IDisposable
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
     [InlineData(1600, 1000)]
+    [InlineData(1150, 720)]
     public void Every_popup_keeps_its_buttons_inside_the_window_and_clickable_after_a_resize(int width, int height)
     {
         var c = OpenArena(campaign: true);
