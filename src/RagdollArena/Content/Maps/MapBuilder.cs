@@ -130,6 +130,9 @@ public static class MapBuilder
         limit.AddComponent<LimitDestroy>();
     }
 
+    /// <summary>A map's backdrop picture, painted once and shared by its copies and its preview.</summary>
+    public static Texture2D Backdrop(MapRow row) => ContentCache.Get(("map backdrop", row.Title), () => MapArt.Backdrop(row));
+
     private static void AddBackdrop(GameObject root, MapRow row)
     {
         var backdrop = new GameObject(root.Engine, "Backdrop");
@@ -143,7 +146,7 @@ public static class MapBuilder
         var image = imageObj.AddComponent<UiImage>();
         image.Rect.Stretch();
         image.RaycastTarget = false;
-        var texture = ContentCache.Get(("map backdrop", row.Title), () => MapArt.Backdrop(row));
+        var texture = Backdrop(row);
         image.Texture = texture;
         var loop = imageObj.AddComponent<BGLoop>();
         loop.Enabled = false;
