@@ -10,7 +10,8 @@ namespace RagdollArena.Desktop;
 /// of the frame to the picture's swap (game step, drawing, the driver's rendering), without the wait
 /// that fills the rest of the frame. Every few seconds, and whenever the scene changes, the median
 /// and 95th percentile of that work go to the log, so a run shows how much of the display's frame
-/// the game uses on each screen.
+/// the game uses on each screen. A change of the window's size starts a new count too, so each line
+/// is about one scene at one size.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -22,6 +23,7 @@ internal sealed class FramePacer
     private readonly List<double> workMs = new(FramesPerReport);
     private double frameStart, drawnAt, swapStart, lastSwap;
     private string scene = "";
+    private int width, height;
 
     public FramePacer(int framesPerSecond) => period = 1.0 / framesPerSecond;
 
@@ -41,15 +43,17 @@ internal sealed class FramePacer
         swapStart = clock.Elapsed.TotalSeconds;
     }
 
-    /// <summary>Call after the swap of a frame shown in <paramref name="activeScene"/>: records its work.</summary>
-    public void AfterSwap(string activeScene)
+    /// <summary>Call after the swap of a frame shown in <paramref name="activeScene"/> in a window of the given size: records its work.</summary>
+    public void AfterSwap(string activeScene, int windowWidth, int windowHeight)
     {
         lastSwap = clock.Elapsed.TotalSeconds - swapStart;
         double work = drawnAt - frameStart + lastSwap;
-        if (activeScene != scene)
+        if (activeScene != scene || windowWidth != width || windowHeight != height)
         {
             Report();
             scene = activeScene;
+            width = windowWidth;
+            height = windowHeight;
         }
         workMs.Add(work * 1000.0);
         if (workMs.Count >= FramesPerReport) Report();
@@ -63,8 +67,8 @@ internal sealed class FramePacer
         double median = workMs[workMs.Count / 2];
         double p95 = workMs[Math.Min(workMs.Count - 1, (int)(workMs.Count * 0.95))];
         Log.Info(string.Format(CultureInfo.InvariantCulture,
-            "Frame time in {0}: median {1:F2} ms, p95 {2:F2} ms of work over {3} frames (the display's frame is {4:F1} ms).",
-            scene.Length > 0 ? scene : "no scene", median, p95, workMs.Count, period * 1000.0));
+            "Frame time in {0} at {5}x{6}: median {1:F2} ms, p95 {2:F2} ms of work over {3} frames (the display's frame is {4:F1} ms).",
+            scene.Length > 0 ? scene : "no scene", median, p95, workMs.Count, period * 1000.0, width, height));
         workMs.Clear();
     }
 }

@@ -198,7 +198,7 @@ internal static class GameHost
             }
             pacer.BeforeSwap();
             renderer.EndFrame();
-            pacer.AfterSwap(engine.Scenes.ActiveScene);
+            pacer.AfterSwap(engine.Scenes.ActiveScene, width, height);
             if (frame == 0) LogFirstFrame();
             frame++;
             if (lastFrame) break;

@@ -260,15 +260,18 @@ check "picking it moves the hint to blue's side" \
 check "placing the fighter moves it to red's side" \
     "$(is_white "$t/26-tutorial-3.png" "${HAND_RED[@]}" && differs "$t/26-tutorial-3.png" "$t/25-tutorial-2.png" 5; echo $?)"
 
-# Frame times from the game's own log lines: the median work of a frame over 300-frame windows.
+# Frame times from the game's own log lines at 1280 x 720: the median of the logged windows' medians
+# (each window up to 300 frames of one scene at one size).
 frame_median() { # frame_median LOG SCENE
-    grep -o "Frame time in $2: median [0-9.]* ms" "$1" 2>/dev/null | awk '{ print $6 }' | sort -n | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'
+    grep -o "Frame time in $2 at 1280x720: median [0-9.]* ms" "$1" 2>/dev/null | awk '{ print $8 }' | sort -n | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'
 }
 home_ms="$(frame_median "$c/data/ragdoll-arena.log" Home)"
 arena_ms="$(frame_median "$c/data/ragdoll-arena.log" Arena)"
-echo "Frame work, median of the logged windows: home menu ${home_ms:-none} ms, arena ${arena_ms:-none} ms (display frame 16.7 ms)"
+echo "Frame work at 1280x720, median of the logged windows: home menu ${home_ms:-none} ms, arena with its item bar ${arena_ms:-none} ms (display frame 16.7 ms)"
 echo "home ${home_ms:-none} arena ${arena_ms:-none}" >"$art/frame-times.txt"
-check "the log reports the home menu's and the arena's frame time" "$([[ -n "$home_ms" && -n "$arena_ms" ]]; echo $?)"
+check "the home menu's and the arena's frames stay within the display's 16.7 ms" \
+    "$([[ -n "$home_ms" && -n "$arena_ms" ]] && awk -v a="$home_ms" -v b="$arena_ms" 'BEGIN { exit !(a < 16.7 && b < 16.7) }'; echo $?)" \
+    "home ${home_ms:-none} ms, arena ${arena_ms:-none} ms"
 
 echo "Artifacts: $art"
 finish
