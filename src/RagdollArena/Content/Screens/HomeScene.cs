@@ -43,6 +43,9 @@ public static class HomeScene
     /// <summary>The other mode's tint.</summary>
     public static readonly Vector4 OtherMode = ToVector(Color.FromHex("#C9D3E0"));
 
+    // Shows a level's budget on the campaign page of the menu now built.
+    private static Action<int>? ShowBudget;
+
     /// <summary>Registers the scene under <see cref="ScreenScenes.Home"/>.</summary>
     public static void Register(Engine engine)
     {
@@ -61,6 +64,7 @@ public static class HomeScene
             if (PanelHome.Instance is not { } menu) return;
             menu.RemoveToppingPrefabs();
             menu.Spawn_Select(target);
+            if (target.GetComponent<ItemLevel>() is { } level) ShowBudget?.Invoke(level.Index);
         };
         var canvas = ScreenCanvas.Create(engine, "Home canvas");
         var root = canvas.GameObject;
@@ -136,10 +140,15 @@ public static class HomeScene
     private static GameObject BuildCampaignPage(GameObject parent, PanelHome home)
     {
         var page = Page(parent, "campains", HomeTexts.ChooseLevel, PageSize);
-        // The coin balance, top right of the page.
+        // Top right of the page: the coins the chosen level gives to spend (the balance left over from
+        // the last battle means nothing here; every level starts on its own budget).
+        ScreenWidgets.Label(page, "budget caption", HomeTexts.Budget, ScreenType.Label, false, TextOnDark, new Vector2(1f, 1f), new Vector2(120, 40),
+            new Vector2(-250, -34), UiTextAlignment.MiddleRight);
         ScreenWidgets.Image(page, "coin", new Vector2(1f, 1f), new Vector2(34, 34), new Vector2(-150, -34), ScreenArt.CoinIcon(34));
-        ScreenWidgets.Label(page, "coins", string.Format(CultureInfo.InvariantCulture, HomeTexts.CoinsFormat, SaveData.Coin), ScreenType.Heading, true,
+        var budget = ScreenWidgets.Label(page, "coins", "", ScreenType.Heading, true,
             ToVector(Coin), new Vector2(1f, 1f), new Vector2(110, 40), new Vector2(-70, -34), UiTextAlignment.MiddleLeft);
+        ShowBudget = level => budget.Text = string.Format(CultureInfo.InvariantCulture, HomeTexts.CoinsFormat,
+            Campaign.CampaignBudgets.Budget(Math.Clamp(level, 0, LevelCount - 1) + 1));
 
         var grid = ScreenWidgets.Group(page, "levels");
         // Built hidden, so that each button's lock and level 1's self-selection run once every field is set.
