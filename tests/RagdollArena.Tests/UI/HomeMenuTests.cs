@@ -215,11 +215,13 @@ public sealed class HomeMenuTests : IDisposable
         Assert.Equal(Enumerable.Range(0, HomeScene.LevelCount).Select(i => i > 3),
             levels.Select(l => l.Children.Single(c => c.GameObject.Name == "lock").GameObject.ActiveSelf));
         // The page shows the chosen level's budget, not the balance left from the last battle.
+        engine.Frame(Step);
         var budget = home.campains.Transform.Children.Single(c => c.GameObject.Name == "coins").GameObject.GetComponent<UiLabel>()!;
         Assert.Equal(RagdollArena.Content.Campaign.CampaignBudgets.Budget(1).ToString(System.Globalization.CultureInfo.InvariantCulture), budget.Text);
         buttons[3].Click();
         Assert.Equal(3, SaveData.CurrentLevel);
         Assert.Same(levels[3], Assert.Single(home.listLevelObject).Transform.Parent);
+        engine.Frame(Step);
         Assert.Equal(RagdollArena.Content.Campaign.CampaignBudgets.Budget(4).ToString(System.Globalization.CultureInfo.InvariantCulture), budget.Text);
         buttons[4].Click();
         Assert.Equal(3, SaveData.CurrentLevel);

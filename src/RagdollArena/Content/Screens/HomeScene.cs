@@ -43,9 +43,6 @@ public static class HomeScene
     /// <summary>The other mode's tint.</summary>
     public static readonly Vector4 OtherMode = ToVector(Color.FromHex("#C9D3E0"));
 
-    // Shows a level's budget on the campaign page of the menu now built.
-    private static Action<int>? ShowBudget;
-
     /// <summary>Registers the scene under <see cref="ScreenScenes.Home"/>.</summary>
     public static void Register(Engine engine)
     {
@@ -58,14 +55,6 @@ public static class HomeScene
     {
         if (RootManager.Instance is null) ServiceObjects.CreatePersistentManagers(engine);
         AudioManagerSetup.Build(engine);
-        // A level button marks itself through the menu on the screen.
-        ItemLevel.ShowSelection = static target =>
-        {
-            if (PanelHome.Instance is not { } menu) return;
-            menu.RemoveToppingPrefabs();
-            menu.Spawn_Select(target);
-            if (target.GetComponent<ItemLevel>() is { } level) ShowBudget?.Invoke(level.Index);
-        };
         var canvas = ScreenCanvas.Create(engine, "Home canvas");
         var root = canvas.GameObject;
         ScreenBackdrop.Build(root);
@@ -147,8 +136,7 @@ public static class HomeScene
         ScreenWidgets.Image(page, "coin", new Vector2(1f, 1f), new Vector2(34, 34), new Vector2(-150, -34), ScreenArt.CoinIcon(34));
         var budget = ScreenWidgets.Label(page, "coins", "", ScreenType.Heading, true,
             ToVector(Coin), new Vector2(1f, 1f), new Vector2(110, 40), new Vector2(-70, -34), UiTextAlignment.MiddleLeft);
-        ShowBudget = level => budget.Text = string.Format(CultureInfo.InvariantCulture, HomeTexts.CoinsFormat,
-            Campaign.CampaignBudgets.Budget(Math.Clamp(level, 0, LevelCount - 1) + 1));
+        budget.GameObject.AddComponent<LevelBudgetLabel>().label = budget;
 
         var grid = ScreenWidgets.Group(page, "levels");
         // Built hidden, so that each button's lock and level 1's self-selection run once every field is set.
