@@ -21,6 +21,8 @@ internal sealed class FramePacer
     private readonly double period;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<double> workMs = new(FramesPerReport);
+    private readonly List<double> intervalMs = new(FramesPerReport);
+    private double previousStart = -1;
     private double frameStart, drawnAt, swapStart, lastSwap;
     private string scene = "";
     private int width, height;
@@ -28,7 +30,12 @@ internal sealed class FramePacer
     public FramePacer(int framesPerSecond) => period = 1.0 / framesPerSecond;
 
     /// <summary>Marks the start of a frame.</summary>
-    public void BeginFrame() => frameStart = clock.Elapsed.TotalSeconds;
+    public void BeginFrame()
+    {
+        frameStart = clock.Elapsed.TotalSeconds;
+        if (previousStart >= 0) intervalMs.Add((frameStart - previousStart) * 1000.0);
+        previousStart = frameStart;
+    }
 
     /// <summary>
     /// Call once the frame is drawn, just before its picture is swapped in: waits out the frame's
@@ -63,12 +70,20 @@ internal sealed class FramePacer
     public void Report()
     {
         if (workMs.Count == 0) return;
-        workMs.Sort();
-        double median = workMs[workMs.Count / 2];
-        double p95 = workMs[Math.Min(workMs.Count - 1, (int)(workMs.Count * 0.95))];
+        // The interval, start to start, stays at the display's frame while the game keeps up.
+        string interval = intervalMs.Count > 0
+            ? string.Format(CultureInfo.InvariantCulture, "; frame interval median {0:F1} ms", Percentile(intervalMs, 0.5))
+            : "";
         Log.Info(string.Format(CultureInfo.InvariantCulture,
-            "Frame time in {0} at {5}x{6}: median {1:F2} ms, p95 {2:F2} ms of work over {3} frames (the display's frame is {4:F1} ms).",
-            scene.Length > 0 ? scene : "no scene", median, p95, workMs.Count, period * 1000.0, width, height));
+            "Frame time in {0} at {5}x{6}: median {1:F2} ms, p95 {2:F2} ms of work over {3} frames (the display's frame is {4:F1} ms){7}.",
+            scene.Length > 0 ? scene : "no scene", Percentile(workMs, 0.5), Percentile(workMs, 0.95), workMs.Count, period * 1000.0, width, height, interval));
         workMs.Clear();
+        intervalMs.Clear();
+    }
+
+    private static double Percentile(List<double> values, double share)
+    {
+        values.Sort();
+        return values[Math.Min(values.Count - 1, (int)(values.Count * share))];
     }
 }
