@@ -190,6 +190,8 @@ public sealed class HomeMenuTests : IDisposable
         engine.Objects.FindAll<UiButton>().Single(b => b.Name == "btnPlay").Click();
         Assert.False(home.GameObject.ActiveSelf);
         Assert.True(home.panelLoadingGame!.ActiveSelf);
+        // Esc while the arena loads neither quits nor goes back: the loading screen takes it.
+        Assert.Equal("panelLoadingGame", BackHandler.TryHandle(engine));
         for (int i = 0; i < 60 * 8 && arenaBuilds == 0; i++) engine.Frame(Step);
         for (int i = 0; i < 30; i++) engine.Frame(Step);
         Assert.Equal(1, arenaBuilds);

@@ -84,8 +84,10 @@ public static class ArenaPopups
         var reward = BuildReward(root);
         var notInternet = Notice<PanelNotInternet>(root, "panelNotInternet", NoInternetStrip, PopupTexts.NoInternetTitle, PopupTexts.NoInternetLine, PopupArt.NoSignal(64));
         reward.panelNotInternet = notInternet.GameObject;
-        var homeLoading = LoadingScreens.BuildHomeLoading(root);
-        homeLoading.GameObject.AddComponent<BackHandler>().order = BackHandler.LoadingOrder;
+        // One way home: the gameplay panel's own loading screen when it has one, moved over the
+        // popups so that it covers a win popup left open behind it.
+        var homeLoading = gameplay?.panelLoadHome?.GetComponent<LoadingHome>() ?? LoadingScreens.BuildHomeLoading(root);
+        homeLoading.Transform.SetParent(root.Transform, false);
         settings.panelLoadHome = homeLoading.GameObject;
 
         // Esc with no popup open leaves for the home menu, as the settings popup's menu button does.

@@ -73,6 +73,8 @@ public static class LoadingScreens
         fill.FillAmount = 0f;
         spinner = ScreenWidgets.Image(panel, "Spinner", centre, new Vector2(56, 56), new Vector2(0, -90), ScreenArt.Spinner(56));
         spinner.GameObject.AddComponent<RotationWheel>();
+        // Esc while a scene is on its way does nothing: neither leaving nor quitting half-way.
+        panel.AddComponent<BackHandler>().order = BackHandler.LoadingOrder;
         return panel;
     }
 }
