@@ -22,7 +22,14 @@ if [[ "${1:-}" == "--inside-display" ]]; then
         case "$mode" in
             esc)
                 xdotool windowfocus --sync "$wid" 2>/dev/null
-                xdotool key --window "$wid" Escape; sleep 2
+                xdotool key --window "$wid" Escape
+                # The second Esc once the home menu shows (the log closes the scene before's
+                # frame timing as the new scene's first frame is shown), however long it takes to build.
+                for _ in $(seq 60); do
+                    sleep 0.5
+                    grep -q 'Frame time in WalkRig' "$out/data/ragdoll-arena.log" 2>/dev/null && break
+                done
+                sleep 1
                 xdotool key --window "$wid" Escape ;;
             TERM|INT)
                 pid="$(xdotool getwindowpid "$wid" 2>/dev/null)"

@@ -302,8 +302,14 @@ public static class ArenaPopups
     {
         var root = ScreenWidgets.Group(parent, name);
         var backdrop = ScreenWidgets.Fill(root, "Backdrop", null, new Vector4(0f, 0f, 0f, 0.55f), catchesPointer: true);
+        // The card is large and finely painted: painted the first time the popup shows, unless the
+        // start-up panel painted it already.
         var card = ScreenWidgets.Image(root, "Card", Centre, new Vector2(size.X, size.Y + PopupArt.ShadowDepth), new Vector2(0f, -PopupArt.ShadowDepth / 2f),
-            PopupArt.Card(size.X, size.Y, strip), catchesPointer: true);
+            null, catchesPointer: true);
+        var lazy = card.GameObject.AddComponent<LazyPicture>();
+        lazy.image = card;
+        lazy.paint = () => PopupArt.Card(size.X, size.Y, strip);
+        lazy.whenShown = true;
         ScreenWidgets.ShadowedLabel(card.GameObject, "Title", title, ScreenType.Heading, new Vector2(0.5f, 1f), new Vector2(size.X - 40, PopupArt.StripHeight),
             new Vector2(0f, -PopupArt.StripHeight / 2f - 2f));
         var motion = root.AddComponent<PopupMotion>();

@@ -116,8 +116,12 @@ public static class HomeScene
             caption.Text = MapPreviews.Names[i];
             caption.FontSize = ScreenType.Label;
             caption.Rect.Place(new Vector2(0.5f, 0f), new Vector2(MapCardSize.X - 20, 34), new Vector2(0, ScreenArt.ShadowDepth + 19));
-            ScreenWidgets.Image(face, "preview", new Vector2(0.5f, 1f), new Vector2(MapPreviews.Width, MapPreviews.Height - 6),
-                new Vector2(0, -5 - (MapPreviews.Height - 6) / 2f), MapPreviews.Preview(i));
+            // The previews arrive one a frame over the map's sky colour, so the menu opens at once.
+            var preview = ScreenWidgets.Image(face, "preview", new Vector2(0.5f, 1f), new Vector2(MapPreviews.Width, MapPreviews.Height - 6),
+                new Vector2(0, -5 - (MapPreviews.Height - 6) / 2f), null, ToVector(Maps.MapTable.Rows[i].SkyBottom));
+            var lazy = preview.GameObject.AddComponent<LazyPicture>();
+            lazy.image = preview;
+            lazy.paint = () => MapPreviews.Preview(index);
             var ring = ScreenWidgets.Image(face, "select", new Vector2(0.5f, 0.5f), new Vector2(MapCardSize.X + 14, MapCardSize.Y + 10), new Vector2(0, 1),
                 ScreenArt.Ring(MapCardSize.X + 14, MapCardSize.Y + 10, 16f, 5f), ToVector(Coin));
             highlights[i] = ring.GameObject;
