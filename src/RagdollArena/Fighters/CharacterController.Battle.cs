@@ -208,12 +208,7 @@ public sealed partial class CharacterController
                 else MeleeAttack();
             }
         }
-        if (isPetMounts)
-        {
-            float legs = isPlayer_Left ? FighterPoses.RidingLegs : -FighterPoses.RidingLegs;
-            Target(UpLegLeft, legs);
-            Target(UpLegRight, legs);
-        }
+        if (isPetMounts) HoldRidingLegs();
     }
 
     /// <summary>The attack line of length <paramref name="length"/> from `Body3` along the team's forward direction times `i`.</summary>

@@ -30,10 +30,13 @@ public sealed partial class CharacterController
         if (isBattle && !isDected && !isDie) WalkTowardEnemy();
     }
 
-    /// <summary>Plays a walk clip at a speed; a fighter that has lost a leg holds its standing pose instead.</summary>
+    /// <summary>
+    /// Plays a walk clip at a speed; a fighter that has lost a leg holds its standing pose instead,
+    /// and a rider keeps its seat (its mount does the walking).
+    /// </summary>
     private void PlayWalk(string clip, float clipSpeed)
     {
-        if (!anim.Exists()) return;
+        if (!anim.Exists() || isPetMounts) return;
         if (legLost)
         {
             HoldStandingPose();
