@@ -6,8 +6,9 @@ namespace RagdollArena.UI;
 
 /// <summary>
 /// The tutorial's pointing hand: it stands over its target (a button, wherever the layout puts it,
-/// or a spot of the field given as a share of the canvas) and bobs towards it. It runs on unscaled
-/// time, so it keeps pointing while the game is paused.
+/// or a spot of the field given as a share of the canvas) and bobs towards it. While its button is
+/// not on the screen (the bar is hidden, another page is open) the hand is not drawn, rather than
+/// point at nothing. It runs on unscaled time, so it keeps pointing while the game is paused.
 /// </summary>
 public sealed class HintPointer : Component
 {
@@ -24,9 +25,14 @@ public sealed class HintPointer : Component
     public float bob = 10f, rate = 1.6f;
 
     private UiRect? own;
+    private UiGraphic? picture;
 
     /// <inheritdoc/>
-    protected override void Awake() => own = GetComponent<UiRect>();
+    protected override void Awake()
+    {
+        own = GetComponent<UiRect>();
+        picture = GetComponent<UiGraphic>();
+    }
 
     /// <inheritdoc/>
     protected override void LateUpdate() => Place();
@@ -38,8 +44,11 @@ public sealed class HintPointer : Component
         var canvas = own.Canvas;
         if (canvas is null) return;
         Vector2 point;
-        if (target.Exists() && target.GameObject.ActiveInHierarchy)
+        if (target is not null)
         {
+            bool shown = target.Exists() && target.GameObject.ActiveInHierarchy;
+            if (picture is not null) picture.Enabled = shown;
+            if (!shown) return;
             var r = target.CanvasRect;
             point = new Vector2(r.X + r.Width * onTarget.X, r.Y + r.Height * onTarget.Y);
         }

@@ -36,9 +36,9 @@ public sealed class TextNameObj : Component
         if (!txtName.Exists()) return;
         txtName.Text = text;
         if (!background.Exists()) return;
-        // The backend measures text only when it draws; a bold sans letter is about 0.6 of the
+        // The backend measures text only when it draws; a bold sans letter is about half the
         // font size wide on average, which keeps the pill a little wider than the words.
-        float width = text.Length * txtName.FontSize * 0.6f + 2f * padding;
+        float width = text.Length * txtName.FontSize * 0.52f + 2f * padding;
         background.SizeDelta = new Vector2(MathF.Max(width, background.SizeDelta.Y * 2f), background.SizeDelta.Y);
     }
 }

@@ -155,6 +155,31 @@ public sealed class GameplayPanelTests : IDisposable
     }
 
     [Fact]
+    public void Resting_the_mouse_on_an_item_names_it_until_a_press_shows_the_label()
+    {
+        Open(campaign: true, unlocked: 25);
+        var tooltip = panel.panelItem!.GetComponent<ItemTooltip>()!;
+        var bone = panel.itemButtons[nameof(GameManager.Bone_Xam)];
+        engine.Input.SetMousePosition(bone.GetComponent<UiRect>()!.ScreenRect.Center);
+        engine.Frame(Step);
+        Assert.False(tooltip.label!.GameObject.ActiveInHierarchy);
+        engine.RunSeconds(ItemTooltip.Delay + 0.1f, Step);
+        Assert.True(tooltip.label.GameObject.ActiveInHierarchy);
+        Assert.Equal("Skeleton: 20 coins", tooltip.label.txtName!.Text);
+        Assert.Same(bone.Transform, tooltip.label.Transform.Parent);
+
+        // The press's own label takes over: one name on the screen at a time.
+        bone.Click();
+        engine.Frame(Step);
+        Assert.False(tooltip.label.GameObject.ActiveInHierarchy);
+        Assert.Single(LiveLabels());
+
+        engine.Input.SetMousePosition(new Vector2(engine.UI.ScreenSize.X / 2f, engine.UI.ScreenSize.Y * 0.6f));
+        engine.RunSeconds(2.5f, Step);
+        Assert.False(tooltip.label.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_tab_replaces_an_item_label_at_once()
     {
         Open(campaign: false);
@@ -366,6 +391,27 @@ public sealed class GameplayPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorial_hand_stands_on_its_button_and_is_not_drawn_while_the_bar_is_hidden()
+    {
+        Open(campaign: false, tutorialDone: 0);
+        var hand = Controller.hint1!.GetComponentInChildren<HintPointer>()!;
+        var picture = hand.GetComponent<UiImage>()!;
+        var ragdoll = Controller.btnItemCharacter[0].GetComponent<UiRect>()!.CanvasRect;
+        engine.Frame(Step);
+        var tip = hand.GetComponent<UiRect>()!.AnchoredPosition;
+        Assert.InRange(tip.X, ragdoll.X, ragdoll.X + ragdoll.Width);
+        Assert.InRange(tip.Y, ragdoll.Y, ragdoll.Y + ragdoll.Height + hand.bob);
+        Assert.True(picture.Enabled);
+
+        panel.BtnOnItem();
+        engine.Frame(Step);
+        Assert.False(picture.Enabled);
+        panel.BtnOffItem();
+        engine.Frame(Step);
+        Assert.True(picture.Enabled);
+    }
+
+    [Fact]
     public void The_first_win_completes_the_tutorial_once_and_never_again()
     {
         Open(campaign: false, tutorialDone: 0);
@@ -461,6 +507,23 @@ public sealed class GameplayPanelTests : IDisposable
         Assert.True(panel.panelItem.ActiveSelf);
         Assert.False(panel.btnOffItem.ActiveSelf);
         Assert.True(panel.btnOnItem.ActiveSelf);
+    }
+
+    [Fact]
+    public void Home_leaves_the_battle_and_goes_to_the_home_menu_through_its_loading_screen()
+    {
+        Open(campaign: false);
+        int homeBuilds = 0;
+        engine.Scenes.Register(ScreenScenes.Home, _ => homeBuilds++);
+        panel.itemButtons[nameof(GameManager.Ragdoll_Xam)].Click();
+        Tap(new Vector2(engine.UI.ScreenSize.X * 0.25f, engine.UI.ScreenSize.Y * 0.6f));
+        Manager.isBattle = true;
+        engine.Objects.FindAll<UiButton>().Single(b => b.Name == "btnHome").Click();
+        Assert.False(Manager.isBattle);
+        Assert.Empty(Controller.listObject_Left);
+        Assert.True(panel.panelLoadHome!.ActiveSelf);
+        for (int i = 0; i < 60 * 5 && homeBuilds == 0; i++) engine.Frame(Step);
+        Assert.Equal(1, homeBuilds);
     }
 
     [Fact]

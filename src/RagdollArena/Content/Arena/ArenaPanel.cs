@@ -52,7 +52,7 @@ public static class ArenaPanel
     public const float TopButtonStep = 64f;
 
     /// <summary>The faces of the bar's parts.</summary>
-    public static readonly Color CardFace = Color.FromHex("#F4F6FA");
+    public static readonly Color CardFace = Color.FromHex("#E4E9F1");
     public static readonly Color TabFace = Color.FromHex("#46506A");
 
     /// <summary>The canvas of the last built panel (the arena's popups go on it, above the panel).</summary>
@@ -83,11 +83,11 @@ public static class ArenaPanel
         panelObject.SetActive(false);
         var panel = panelObject.AddComponent<PanelGameplay>();
         panel.dataText = manager.dataText ?? ItemTexts.CreateDataText();
-        panel.textOption = FloatingLabel(new Vector2(0f, TabSize.Y / 2f + 22f));
+        panel.textOption = FloatingLabel(new Vector2(0f, TabSize.Y / 2f + 26f));
 
         BuildTopBar(panelObject, panel, controller, campaign);
-        BuildFieldButtons(panelObject, panel, manager, controller);
-        var bar = BuildBar(panelObject, panel, manager, controller, catalogue);
+        BuildFieldButtons(panelObject, panel, controller);
+        var bar = BuildBar(panelObject, panel, controller, catalogue);
         panel.panelItem = bar;
         BuildHints(panelObject, panel, controller);
 
@@ -95,8 +95,14 @@ public static class ArenaPanel
         manager.panelGamePlay = panel;
         // Item buttons hang the label on themselves; a press from elsewhere shows it over the bar.
         manager.pos = bar.Transform;
-        manager.textItem = FloatingLabel(new Vector2(0f, CardSize.Y / 2f + 20f));
+        manager.textItem = FloatingLabel(new Vector2(0f, CardSize.Y / 2f + CardGap + TabSize.Y + 18f));
         manager.selectOn = SelectionRing();
+        var tooltip = bar.AddComponent<ItemTooltip>();
+        tooltip.panel = panel;
+        tooltip.label = manager.textItem.Instantiate(engine, Vector2.Zero, 0f, bar.Transform).GetComponent<TextNameObj>();
+        tooltip.label!.GameObject.SetActive(false);
+        // Over everything: the way home, shown by the home button (and the settings popup's exit).
+        panel.panelLoadHome = LoadingScreens.BuildHomeLoading(root).GameObject;
         panelObject.SetActive(true);
         return panel;
     }
@@ -140,7 +146,7 @@ public static class ArenaPanel
 
     // ---- battle and clear buttons ------------------------------------------------------------
 
-    private static void BuildFieldButtons(GameObject parent, PanelGameplay panel, GameManager manager, GameController controller)
+    private static void BuildFieldButtons(GameObject parent, PanelGameplay panel, GameController controller)
     {
         var group = ScreenWidgets.Group(parent, "Field buttons");
         var battle = PanelWidgets.Button(group, "btnBattle", new Vector2(0.5f, 0f), BattleSize, new Vector2(0f, BattleY), ActionOrange,
@@ -161,7 +167,7 @@ public static class ArenaPanel
 
     // ---- the item bar ----------------------------------------------------------------------
 
-    private static GameObject BuildBar(GameObject parent, PanelGameplay panel, GameManager manager, GameController controller, Equids catalogue)
+    private static GameObject BuildBar(GameObject parent, PanelGameplay panel, GameController controller, Equids catalogue)
     {
         var engine = parent.Engine;
         var bar = ScreenWidgets.Image(parent, "panelItem", new Vector2(0.5f, 0f), BarSize, new Vector2(0f, BarBottom + BarSize.Y / 2f),
@@ -201,7 +207,12 @@ public static class ArenaPanel
                 SetLock(panel, page.Lock, tab, padlock.GameObject);
                 padlock.GameObject.SetActive(false);
             }
-            content[i] = BuildPage(bar, panel, $"page {i}", page, manager, controller, catalogue, engine, out var buttons);
+        }
+        // The pages come after all the tabs, so that an item's label, which rises over the tab row,
+        // is drawn over the tabs.
+        for (int i = 0; i < pages.Count; i++)
+        {
+            content[i] = BuildPage(bar, panel, $"page {i}", pages[i], catalogue, engine, out var buttons);
             if (i == 0) controller.btnItemCharacter = buttons;
             else if (i == 1) controller.btnItemItemStabb = buttons;
             else if (i == 2) controller.btnItemItemRanger = buttons;
@@ -217,8 +228,8 @@ public static class ArenaPanel
         return bar;
     }
 
-    private static GameObject BuildPage(GameObject bar, PanelGameplay panel, string name, ItemBarPages.Page page, GameManager manager, GameController controller,
-        Equids catalogue, Engine engine, out UiButton[] buttons)
+    private static GameObject BuildPage(GameObject bar, PanelGameplay panel, string name, ItemBarPages.Page page, Equids catalogue, Engine engine,
+        out UiButton[] buttons)
     {
         var group = ScreenWidgets.Group(bar, name);
         var pager = group.AddComponent<ItemPager>();
@@ -229,7 +240,7 @@ public static class ArenaPanel
         for (int i = 0; i < page.Items.Count; i++)
         {
             int slot = i % CardsPerPage;
-            var card = ItemButton(group, page.Items[i], new Vector2(first + slot * (CardSize.X + CardGap), CardRowY), manager, controller, catalogue, engine);
+            var card = ItemButton(group, page.Items[i], new Vector2(first + slot * (CardSize.X + CardGap), CardRowY), catalogue, engine);
             cards[i] = card.GameObject;
             buttons[i] = card;
             panel.itemButtons[page.Items[i].Handler] = card;
@@ -244,7 +255,7 @@ public static class ArenaPanel
         return group;
     }
 
-    private static UiButton ItemButton(GameObject page, ItemRow row, Vector2 position, GameManager manager, GameController controller, Equids catalogue, Engine engine)
+    private static UiButton ItemButton(GameObject page, ItemRow row, Vector2 position, Equids catalogue, Engine engine)
     {
         var face = ScreenWidgets.Image(page, row.Handler, new Vector2(0.5f, 0.5f), new Vector2(CardSize.X, CardSize.Y), position, null, catchesPointer: true);
         var obj = face.GameObject;
