@@ -372,7 +372,8 @@ public sealed class GameplayPanelTests : IDisposable
             ("place left again", () => PlaceAt(true), "3", "", 1, 0),
             ("place right", () => PlaceAt(false), "4a", "t1", 1, 1),
             ("melee tab", () => c.btnChose[1].Click(), "4b", "t1 m2", 1, 1),
-            ("sword", () => c.btnItemItemStabb[2].Click(), "4c", "t1", 1, 1),
+            // The melee tab closes too: pressed again it would clear the sword, with no way to pick it again.
+            ("sword", () => c.btnItemItemStabb[2].Click(), "4c", "", 1, 1),
             ("place sword", () => PlaceAt(true), "5a", "t2", 1, 1),
             ("ranged tab", () => c.btnChose[2].Click(), "5b", "r5", 1, 1),
             ("pistol", () => c.btnItemItemRanger[5].Click(), "5c", "", 1, 1),
