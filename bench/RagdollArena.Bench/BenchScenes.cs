@@ -19,6 +19,15 @@ internal static class BenchScenes
         new("battle-15v15-armed", e => ArmedBattleScene.Build(e, 15), WarmupFrames: 120, MeasuredFrames: 3600),
         // Ten bare-handed fighters and all seven machines a side; one minute of game time.
         new("battle-machines", e => MachineBattleScene.Build(e, 10), WarmupFrames: 120, MeasuredFrames: 3600),
+        // Campaign level 25 on its map: red's whole line-up (13 fighters in armour with their
+        // weapons, two tanks) against the scripted blue line-up bought with the level's coins
+        // (mirror, machines, the fighter limit filled); the battle button 2 s after the buying, at
+        // the start of the measured minute.
+        new("campaign-25", e =>
+        {
+            Campaign.CampaignBattle.Prepare(e, 25);
+            new GameObject(e, "Battle starter").AddComponent<RagdollArena.Content.DevScenes.BattleStarter>().delay = 2f;
+        }, WarmupFrames: 120, MeasuredFrames: 3600),
         // The armed battle with every fighter armoured, the melee fighters shielded, two lasers and the
         // traps, mines and petrol cans placed; warm-up long enough for the dressing; one minute of game time.
         new("battle-15v15-armoured", e => ArmouredBattleScene.Build(e, 15), WarmupFrames: 150, MeasuredFrames: 3600),

@@ -1,6 +1,7 @@
 using RagdollArena.Content.Campaign;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
+using RagdollArena.Setup;
 using RagdollArena.Setup.Campaign;
 
 namespace RagdollArena.Bench.Campaign;
@@ -8,8 +9,9 @@ namespace RagdollArena.Bench.Campaign;
 /// <summary>
 /// The scripted blue line-up of a level, bought in order until the coins run out: first red's own
 /// line-up mirrored onto the blue half (the same kit at the mirrored points, then the same fighter
-/// kinds), leaving out what the catalogue cannot place yet; then, with what is left, Androids with
-/// a shotgun and a riot shield, the answer to red's melee crowds.
+/// kinds and machines), leaving out what the catalogue cannot place yet; then machines behind the
+/// line with what is left; then Androids with a shotgun and a riot shield, the answer to red's
+/// melee crowds, up to the fighter limit.
 /// </summary>
 internal static class BluePlan
 {
@@ -32,15 +34,22 @@ internal static class BluePlan
             foreach (var item in cell.Items) Buy(ItemTable.ByRightTemplate(item.RightTemplate), Mirror(cell.Point));
         foreach (var cell in cells.Where(c => c.Phase == LineupPhase.Persons))
             foreach (var item in cell.Items) Buy(item, Mirror(cell.Point));
+        // What the mirror leaves buys machines behind the line, the dearest first: they are how the
+        // late levels' extra coins turn into strength where red already fields 14-16 persons
+        // (Androids first instead lost level 19 four times in six).
+        var machines = new[] { nameof(GameManager.isPanzer), nameof(GameManager.isTerminator), nameof(GameManager.isHwacha), nameof(GameManager.isCanon), nameof(GameManager.isDrone) };
+        int placed = 0;
+        foreach (var flag in machines)
+            while (Buy(ItemTable.ByFlag(flag), -26f + 3f * (placed % 6))) placed++;
+        // Then Androids while blue's persons (machines count) leave room under the fighter limit.
         var android = ItemTable.ByFlag(nameof(GameManager.isAndroid_Xam));
         var shotgun = ItemTable.ByFlag(nameof(GameManager.isShotGun));
         var shield = ItemTable.ByFlag(nameof(GameManager.isShield_Police));
-        int persons = cells.Where(c => c.Phase == LineupPhase.Persons).Sum(c => c.Items.Count);
-        for (int k = 0; persons + k < 15; k++)
+        int kit = CampaignBudgets.Price(android) + CampaignBudgets.Price(shotgun) + CampaignBudgets.Price(shield);
+        int persons = plan.Count(p => PersonFlags.All.Any(f => f.Name == p.Item1.SelectionFlag));
+        for (int k = 0; persons + k <= TouchLR.FighterLimit && left >= kit; k++)
         {
             float x = -2.5f - 1.3f * k;
-            int kit = CampaignBudgets.Price(android) + CampaignBudgets.Price(shotgun) + CampaignBudgets.Price(shield);
-            if (left < kit) break;
             Buy(shotgun, x); Buy(shield, x); Buy(android, x);
         }
         return plan;

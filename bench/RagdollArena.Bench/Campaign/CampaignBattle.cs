@@ -29,13 +29,31 @@ internal static class CampaignBattle
     /// <summary>Plays level <paramref name="level"/> (from 1) with <paramref name="seed"/>: (budget, blue cost, blue won, battle seconds).</summary>
     public static (int Budget, int Cost, bool Won, float Seconds) Play(int level, int seed)
     {
+        var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
+        var (manager, controller, budget, cost) = Prepare(engine, level);
+        engine.RunSeconds(2f, Dt);
+        manager.Btn_Battle();
+        float seconds = 0f;
+        while (seconds < LimitSeconds && !controller.panelGreenWin!.ActiveSelf && !controller.panelRedWin!.ActiveSelf)
+        {
+            engine.Frame(Dt);
+            seconds += Dt;
+        }
+        return (budget, cost, controller.panelGreenWin!.ActiveSelf, seconds);
+    }
+
+    /// <summary>
+    /// Sets level <paramref name="level"/> (from 1) up in <paramref name="engine"/>: the level copy,
+    /// red's line-up dropped and the blue line-up bought. The battle button is not pressed yet.
+    /// </summary>
+    public static (GameManager Manager, GameController Controller, int Budget, int Cost) Prepare(Engine engine, int level)
+    {
         if (!PlatformServices.HasCurrent)
         {
             var folder = Path.Combine(Path.GetTempPath(), "ragdoll-arena-campaign-" + Environment.ProcessId);
             Directory.CreateDirectory(folder);
             PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
         }
-        var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
         GameLayers.Install(engine);
         ServiceObjects.CreatePersistentManagers(engine);
         RootManager.Instance!.isCampaigns = true;
@@ -70,15 +88,7 @@ internal static class CampaignBattle
         }
         manager.ClearSelectionFlags();
         int cost = budget - SaveData.Coin;
-        engine.RunSeconds(2f, Dt);
-        manager.Btn_Battle();
-        float seconds = 0f;
-        while (seconds < LimitSeconds && !controller.panelGreenWin!.ActiveSelf && !controller.panelRedWin!.ActiveSelf)
-        {
-            engine.Frame(Dt);
-            seconds += Dt;
-        }
-        return (budget, cost, controller.panelGreenWin!.ActiveSelf, seconds);
+        return (manager, controller, budget, cost);
     }
 
     private static GameObject Hidden(Engine engine, string name)

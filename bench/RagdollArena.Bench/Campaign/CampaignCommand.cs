@@ -9,7 +9,7 @@ namespace RagdollArena.Bench.Campaign;
 /// The campaign run of the benchmark program: every level played with its scripted blue line-up
 /// under three seeds, one process per battle (the engine is process-wide), then a table of level,
 /// budget, blue cost, wins and median battle length. Exit code 0 when every level is won at least
-/// twice and no line-up cost more than its budget.
+/// twice and no line-up cost more than its budget. <c>--levels 16,17</c> plays only those levels.
 /// </summary>
 internal static class CampaignCommand
 {
@@ -25,10 +25,15 @@ internal static class CampaignCommand
             return 0;
         }
         int workers = Math.Max(1, Environment.ProcessorCount / 2);
+        var levels = Enumerable.Range(1, MapBuilder.LevelCount).ToList();
         for (int i = 0; i + 1 < args.Count; i++)
+        {
             if (args[i] == "--workers") workers = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--levels")
+                levels = args[i + 1].Split(',').Select(t => int.Parse(t, CultureInfo.InvariantCulture)).Where(l => l >= 1 && l <= MapBuilder.LevelCount).ToList();
+        }
 
-        var jobs = (from level in Enumerable.Range(1, MapBuilder.LevelCount) from seed in Enumerable.Range(1, Seeds) select (level, seed)).ToList();
+        var jobs = (from level in levels from seed in Enumerable.Range(1, Seeds) select (level, seed)).ToList();
         var results = new (int Budget, int Cost, bool Won, float Seconds)[jobs.Count];
         Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = workers }, j =>
             results[j] = RunOne(jobs[j].level, jobs[j].seed));
@@ -36,7 +41,7 @@ internal static class CampaignCommand
         Console.WriteLine("| level | budget | blue cost | wins of 3 | median battle (s) |");
         Console.WriteLine("| ---: | ---: | ---: | ---: | ---: |");
         bool allGood = true;
-        for (int level = 1; level <= MapBuilder.LevelCount; level++)
+        foreach (int level in levels)
         {
             var runs = Enumerable.Range(0, jobs.Count).Where(j => jobs[j].level == level).Select(j => results[j]).ToArray();
             int wins = runs.Count(r => r.Won);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Content.DevScenes;
 using RagdollArena.Content.Layers;
+using RagdollArena.Content.Maps;
 using RagdollArena.Content.Sounds;
 using RagdollArena.Core;
 using RagdollArena.Core.Catalogue;
@@ -41,7 +42,10 @@ internal sealed class SoakArena
     public required GameObject RedWin { get; init; }
     public Equids Catalogue => SharedCatalogue.Value;
 
-    public static SoakArena Build(Engine engine)
+    /// <summary>The sandbox map fought on (0-5), or null for the flat floor.</summary>
+    public int? Map { get; init; }
+
+    public static SoakArena Build(Engine engine, int? map = null)
     {
         if (!PlatformServices.HasCurrent)
         {
@@ -50,14 +54,23 @@ internal sealed class SoakArena
             PlatformServices.Current = PlatformServices.CreateHeadless(folder, new ManualDateTimeSource(new DateTime(2024, 1, 1)));
         }
         GameLayers.Install(engine);
-        ArenaFloor.Create(engine, FloorWidth);
-        // The arena's kill trigger: a fighter that falls off the floor dies by the game's own rule
-        // and leaves the count, as in the game's maps, instead of falling for ever.
-        var kill = new GameObject(engine, "Kill zone") { Tag = Tags.KillTrigger };
-        kill.Transform.Position = new Vector2(0f, KillZoneTop - 50f);
-        var zone = kill.AddComponent<BoxCollider2D>();
-        zone.Size = new Vector2(FloorWidth * 4f, 100f);
-        zone.IsTrigger = true;
+        if (map is { } index)
+        {
+            // The game's own battlefield: its ground, gaps, open edges and kill boundary.
+            SaveData.SetSelectedMap(index);
+            MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
+        }
+        else
+        {
+            ArenaFloor.Create(engine, FloorWidth);
+            // The arena's kill trigger: a fighter that falls off the floor dies by the game's own rule
+            // and leaves the count, as in the game's maps, instead of falling for ever.
+            var kill = new GameObject(engine, "Kill zone") { Tag = Tags.KillTrigger };
+            kill.Transform.Position = new Vector2(0f, KillZoneTop - 50f);
+            var zone = kill.AddComponent<BoxCollider2D>();
+            zone.Size = new Vector2(FloorWidth * 4f, 100f);
+            zone.IsTrigger = true;
+        }
         AudioManagerSetup.Build(engine);
         var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();
         var controller = new GameObject(engine, "Game controller").AddComponent<GameController>();
@@ -67,13 +80,40 @@ internal sealed class SoakArena
         red.SetActive(false);
         controller.panelGreenWin = green;
         controller.panelRedWin = red;
-        return new SoakArena { Engine = engine, Manager = manager, Controller = controller, GreenWin = green, RedWin = red };
+        return new SoakArena { Map = map, Engine = engine, Manager = manager, Controller = controller, GreenWin = green, RedWin = red };
     }
 
+    /// <summary>A point <paramref name="height"/> above the ground at <paramref name="x"/>.</summary>
+    public Vector2 OnGround(float x, float height) =>
+        new(x, (Map is { } index ? MapTable.GroundTop(MapTable.Rows[index], x) ?? 0f : 0f) + height);
+
     /// <summary>
-    /// True when a body at <paramref name="x"/>, <paramref name="y"/> is under the floor: it fell
-    /// through it. What is thrown past the floor's ends is the arena's kill boundary's to remove;
-    /// the soak leaves it alone (fighters die in the kill zone by the game's own rule).
+    /// True when <paramref name="body"/> is where nothing placed may be: on the flat floor, under it
+    /// (it fell through). On a map: wholly inside a ground piece (all of its solid shapes below the
+    /// ground's top: it went through the ground), or past the kill boundary, below it or beyond its
+    /// ends, where the boundary should have removed it. A body's origin is not enough there: a
+    /// machine's sits below its wheels. What is thrown past the floor's ends, or falls down a
+    /// map's open edge, is the kill boundary's to remove; the soak leaves it alone.
     /// </summary>
-    public static bool IsOutside(float x, float y) => y < KillZoneTop - 0.5f && MathF.Abs(x) < FloorWidth / 2f;
+    public bool IsOutside(Rigidbody2D body)
+    {
+        var p = body.Position;
+        if (Map is not { } index) return p.Y < KillZoneTop - 0.5f && MathF.Abs(p.X) < FloorWidth / 2f;
+        if (p.Y < MapBuilder.KillBoundaryTop - MapBuilder.KillBoundaryDepth || MathF.Abs(p.X) > MapBuilder.KillBoundaryWidth / 2f) return true;
+        // Kinematic bodies (flames) are moved by their code through everything by design.
+        if (body.IsKinematic) return false;
+        float highest = float.MinValue, x = p.X;
+        foreach (var shape in body.GameObject.GetComponents<Collider2D>())
+        {
+            // Flames, blasts and pick-up zones pass through the ground by design.
+            if (shape.IsTrigger || !shape.Enabled) continue;
+            var bounds = shape.Bounds;
+            if (bounds.Max.Y > highest) { highest = bounds.Max.Y; x = bounds.Center.X; }
+        }
+        if (highest == float.MinValue) return false;
+        return MapTable.GroundTop(MapTable.Rows[index], x) is { } top && highest < top - SoilMargin && highest > MapBuilder.KillBoundaryTop;
+    }
+
+    /// <summary>How far below the ground's top a body's highest point may lie (a blade stuck in) before it counts as gone through.</summary>
+    private const float SoilMargin = 0.5f;
 }

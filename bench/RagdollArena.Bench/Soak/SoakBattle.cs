@@ -49,8 +49,11 @@ internal sealed class SoakBattle
 
     private readonly IReadOnlyCollection<ItemCategory> skip;
 
-    public SoakBattle(int seed, FramePace pace, float limitSeconds, TextWriter? trace = null, IReadOnlyCollection<ItemCategory>? skip = null)
+    private readonly int? map;
+
+    public SoakBattle(int seed, FramePace pace, float limitSeconds, TextWriter? trace = null, IReadOnlyCollection<ItemCategory>? skip = null, int? map = null)
     {
+        this.map = map;
         this.skip = skip ?? [];
         this.seed = seed;
         this.pace = pace;
@@ -64,7 +67,7 @@ internal sealed class SoakBattle
         var clock = Stopwatch.StartNew();
         var frames = pace.Frames(seed);
         var engine = new Engine(new EngineOptions { Seed = seed, CatchComponentExceptions = true });
-        var arena = SoakArena.Build(engine);
+        var arena = SoakArena.Build(engine, map);
         var placement = new SoakPlacement(engine, arena.Catalogue, arena.Manager, arena.Controller);
         var draw = new Random(seed);
         double gameSeconds = 0;
@@ -106,7 +109,7 @@ internal sealed class SoakBattle
             for (int k = 0; k < count; k++)
             {
                 var row = fighterRows[draw.Next(fighterRows.Length)];
-                var placed = placement.Place(row, null, left, new Vector2(Spot(draw, left), 0.05f));
+                var placed = placement.Place(row, null, left, arena.OnGround(Spot(draw, left), 0.05f));
                 if (placed?.GetComponent<CharacterController>() is { } fighter) fighters.Add(fighter);
             }
 
@@ -124,7 +127,7 @@ internal sealed class SoakBattle
                 {
                     var row = rows[draw.Next(rows.Length)];
                     bool inHand = family.HandTo is not null && draw.Next(2) == 0;
-                    items.Add((row, family, left, inHand, new Vector2(Spot(draw, left), 1f + 2f * (float)draw.NextDouble())));
+                    items.Add((row, family, left, inHand, arena.OnGround(Spot(draw, left), 1f + 2f * (float)draw.NextDouble())));
                 }
             }
         }
@@ -268,7 +271,7 @@ internal sealed class SoakBattle
             {
                 if (!placed.Exists()) continue;
                 foreach (var rb in placed.GetComponentsInChildren<Rigidbody2D>(includeInactive: false))
-                    if (countedPieces.Add(rb) && SoakArena.IsOutside(rb.Position.X, rb.Position.Y))
+                    if (countedPieces.Add(rb) && arena.IsOutside(rb))
                     {
                         outNow++;
                         if (outsideNames.Count < 6)

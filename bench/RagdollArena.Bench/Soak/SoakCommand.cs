@@ -40,11 +40,13 @@ internal static class SoakCommand
         if (options.ResultsFile is { } file) File.WriteAllText(file, "");
         foreach (var pace in options.Paces)
         {
+            if (options.Map is { } on) Console.WriteLine($"on map {on + 1}, {RagdollArena.Content.Maps.MapTable.Rows[on].Title}");
             var report = RunPace(options, pace);
             if (options.ResultsFile is { } results)
                 File.AppendAllLines(results, report.Results.Select(r => $"{{\"Pace\":\"{pace}\",{r.ToJson()[1..]}"));
             string skip = options.Skip.Count == 0 ? "" : " --skip " + string.Join(",", options.Skip);
-            report.Print(Console.Out, string.Format(CultureInfo.InvariantCulture, ReplayCommand, pace) + skip);
+            string map = options.Map is { } m ? " --map " + (m + 1).ToString(CultureInfo.InvariantCulture) : "";
+            report.Print(Console.Out, string.Format(CultureInfo.InvariantCulture, ReplayCommand, pace) + skip + map);
             Console.WriteLine();
             reports.Add(report);
         }
@@ -59,7 +61,7 @@ internal static class SoakCommand
         for (int k = index; k < o.Battles; k += count)
         {
             BattleResult result;
-            try { result = new SoakBattle(o.FirstSeed + k, pace, o.LimitSeconds, skip: o.Skip).Run(); }
+            try { result = new SoakBattle(o.FirstSeed + k, pace, o.LimitSeconds, skip: o.Skip, map: o.Map).Run(); }
             catch (Exception e)
             {
                 // A battle that cannot even be set up is reported, and the worker goes on with the next.
@@ -74,7 +76,7 @@ internal static class SoakCommand
     private static int Replay(SoakOptions o, int seed)
     {
         var pace = o.Paces[0];
-        var result = new SoakBattle(seed, pace, o.LimitSeconds, o.Trace ? Console.Out : null, o.Skip).Run();
+        var result = new SoakBattle(seed, pace, o.LimitSeconds, o.Trace ? Console.Out : null, o.Skip, o.Map).Run();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"seed {seed} at {pace.Label} frames a second: {result.Outcome} after {result.BattleSeconds:0.0} s; fighters {result.FightersLeft} : {result.FightersRight}, {result.Items} items"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -100,6 +102,7 @@ internal static class SoakCommand
                 "--seed", o.FirstSeed.ToString(CultureInfo.InvariantCulture), "--fps", pace.ToString(),
                 "--limit", o.LimitSeconds.ToString(CultureInfo.InvariantCulture),
                 .. (o.Skip.Count == 0 ? Array.Empty<string>() : ["--skip", string.Join(",", o.Skip)]),
+                .. (o.Map is { } map ? ["--map", (map + 1).ToString(CultureInfo.InvariantCulture)] : Array.Empty<string>()),
             ]);
             var p = new Process { StartInfo = info, EnableRaisingEvents = true };
             p.OutputDataReceived += (_, e) =>

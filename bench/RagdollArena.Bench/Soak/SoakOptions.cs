@@ -6,8 +6,9 @@ namespace RagdollArena.Bench.Soak;
 internal sealed class SoakOptions
 {
     public const string Usage =
-        "usage: RagdollArena.Bench soak [--battles N] [--seed FIRST] [--fps RATE[,RATE...]] [--workers P] [--limit SECONDS] [--skip CATEGORY[,CATEGORY...]] [--results FILE] [--replay SEED [--trace]]\n" +
-        "  RATE is frames a second (60) or frames a second with a jitter in percent (60~15)";
+        "usage: RagdollArena.Bench soak [--battles N] [--seed FIRST] [--fps RATE[,RATE...]] [--workers P] [--limit SECONDS] [--skip CATEGORY[,CATEGORY...]] [--map N] [--results FILE] [--replay SEED [--trace]]\n" +
+        "  RATE is frames a second (60) or frames a second with a jitter in percent (60~15)\n" +
+        "  --map N fights on sandbox map N (1-6) with its ground, gaps and kill boundary instead of the flat test floor";
 
     /// <summary>Battles to run at each pace.</summary>
     public int Battles { get; private set; } = 200;
@@ -32,6 +33,9 @@ internal sealed class SoakOptions
 
     /// <summary>Item categories left out of the draw (a family still being built, say).</summary>
     public List<RagdollArena.Core.Catalogue.ItemCategory> Skip { get; } = new();
+
+    /// <summary>The sandbox map to fight on (0-5), or null for the flat test floor.</summary>
+    public int? Map { get; private set; }
 
     /// <summary>A file to write every battle's result to, one line of JSON each.</summary>
     public string? ResultsFile { get; private set; }
@@ -62,6 +66,10 @@ internal sealed class SoakOptions
                 case "--replay": o.Replay = Int(Next(), int.MinValue); break;
                 case "--trace": o.Trace = true; break;
                 case "--results": o.ResultsFile = Next(); break;
+                case "--map":
+                    int map = Int(Next(), 1);
+                    o.Map = map <= RagdollArena.Content.Maps.MapTable.Rows.Count ? map - 1 : throw new ArgumentException($"--map takes 1 to {RagdollArena.Content.Maps.MapTable.Rows.Count}");
+                    break;
                 case "--skip":
                     foreach (var part in Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                         o.Skip.Add(Enum.TryParse<RagdollArena.Core.Catalogue.ItemCategory>(part, true, out var c) ? c : throw new ArgumentException($"not an item category: {part}"));

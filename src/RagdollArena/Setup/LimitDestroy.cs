@@ -34,6 +34,8 @@ public sealed class LimitDestroy : Component
     {
         if (!touched.Exists() || touched.GetComponent<Battlefield>() is not null) return;
         var owner = Owner(touched);
+        // The battlefield's own pieces (ground, bridges, other boundaries) stay.
+        if (owner.Transform.Parent?.GameObject.GetComponent<Battlefield>() is not null) return;
         if (owner.Exists()) Destroy(owner);
     }
 }

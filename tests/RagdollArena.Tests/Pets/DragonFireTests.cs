@@ -50,6 +50,26 @@ public class DragonFireTests
         Assert.Equal(after, wolf.Healthy);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fire_reaches_back_over_the_dragons_head_so_an_enemy_pressed_against_it_burns(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 8);
+        arena.Start();
+        Floor();
+        var dragon = PetKit.Place(arena, PetKinds.Dragon, left, 0f);
+        arena.Engine.Seconds(0.2f);
+        dragon.effect_Fire!.SetActive(true);
+        arena.Engine.Seconds(0.05f);
+        var flame = dragon.effect_Fire.GetComponent<Platform.Physics.Collider2D>()!.Bounds;
+        var boxes = dragon.GetComponentsInChildrenOf<DamePet>().Select(p => p.GetComponent<Platform.Physics.Collider2D>()!.Bounds).ToList();
+        // The nearest x at which an enemy stands when it walks into the head, and the flame's near end.
+        float front = left ? boxes.Max(b => b.Max.X) : boxes.Min(b => b.Min.X);
+        float near = left ? flame.Min.X : flame.Max.X;
+        Assert.True(left ? near <= front : near >= front, $"the flame starts {MathF.Abs(near - front):0.00} beyond the front of the head");
+    }
+
     [Fact]
     public void The_fire_hurts_a_pet_as_a_whole_only_when_it_carries_the_tag_the_fire_s_side_aims_at()
     {

@@ -101,6 +101,20 @@ public class CampaignLineupTests
     }
 
     [Fact]
+    public void The_arena_has_a_template_for_every_item_of_every_line_up()
+    {
+        // A template the arena lacks is left out of red's line-up with a warning only: the heavy
+        // units of the late levels went missing that way.
+        var catalogue = RagdollArena.Content.Scenes.GameCatalogue.Create();
+        var missing = (from level in Enumerable.Range(1, MapBuilder.LevelCount)
+                       from cell in CampaignLineups.Of(level)
+                       from item in cell.Items
+                       where item.Right.Get(catalogue) is null
+                       select $"level {level}: {item.RightTemplate}").ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Every_level_template_gets_a_controller_that_spawns_its_line_up_without_a_log_error()
     {
         var errors = new List<string>();

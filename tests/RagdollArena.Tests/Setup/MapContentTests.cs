@@ -26,8 +26,6 @@ public class MapContentTests
         var row = MapTable.Rows[index];
         for (float x = -24f; x <= 24f; x += 0.5f)
         {
-            // The volcano's pit is the one gap in the middle, and it is narrow.
-            if (row.Style == BackdropStyle.Volcano && MathF.Abs(x) < 2.2f) { Assert.Null(MapTable.GroundTop(row, x)); continue; }
             var top = MapTable.GroundTop(row, x);
             Assert.NotNull(top);
             Assert.InRange(top!.Value, -1.5f, 1.5f);
@@ -51,7 +49,7 @@ public class MapContentTests
         var copy = MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
         Assert.NotNull(copy.GetComponent<Battlefield>());
         var row = MapTable.Rows[index];
-        var grounds = engine.Objects.FindAll<EdgeCollider2D>();
+        var grounds = engine.Objects.FindAll<PolygonCollider2D>().Where(e => e.Name.StartsWith("Ground ", StringComparison.Ordinal)).ToList();
         Assert.Equal(row.Ground.Length, grounds.Count);
         foreach (var edge in grounds)
         {
@@ -68,8 +66,11 @@ public class MapContentTests
             Assert.InRange(corner.Y + size.Y - highest, 0f, 3 * texel);
             Assert.True(points.Min(p => p.Y) > MapBuilder.KillBoundaryTop, "the kill boundary lies below the soil");
         }
-        var limit = engine.Objects.FindAll<LimitDestroy>().Single();
-        Assert.True(limit.GetComponent<BoxCollider2D>()!.IsTrigger);
+        var limits = engine.Objects.FindAll<LimitDestroy>();
+        Assert.All(limits, l => Assert.True(l.GetComponent<BoxCollider2D>()!.IsTrigger));
+        Assert.Single(limits, l => l.Name == "Kill boundary");
+        // A wall beside each of the two open ends; bridged ends have none.
+        Assert.Equal(2, limits.Count(l => l.Name.StartsWith("Kill wall", StringComparison.Ordinal)));
         var look = copy.GetComponent<BGManager>()!;
         Assert.NotNull(look.bg);
         Assert.True(look.bg!.GetComponent<UiImage>()!.Rect.Canvas!.BehindWorld);
@@ -106,25 +107,52 @@ public class MapContentTests
         }
     }
 
+    public static TheoryData<int, float> MapsAndDropPoints()
+    {
+        var data = new TheoryData<int, float>();
+        // The centre line, where the two sides meet, and a point in each half.
+        for (int map = 0; map < MapTable.Rows.Count; map++) foreach (float x in new[] { -8f, 0f, 1.5f }) data.Add(map, x);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(MapIndices))]
-    public void A_crate_dropped_on_the_middle_of_each_map_comes_to_rest_on_the_ground(int index)
+    [MemberData(nameof(MapsAndDropPoints))]
+    public void A_crate_dropped_on_the_middle_of_each_map_comes_to_rest_on_the_ground(int index, float x)
     {
         // The arena's services: the backdrop's look reads the saved map when it starts.
         using var arena = new RagdollArena.Tests.Core.ArenaFixture();
         var engine = arena.Engine;
         MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
         var row = MapTable.Rows[index];
-        float x = -8f;
         var crate = new GameObject(engine, "crate");
         crate.Transform.Position = new Vector2(x, 6f);
         crate.AddComponent<Rigidbody2D>();
         crate.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
         engine.RunSeconds(3f);
         Assert.True(crate.Exists());
-        // Resting on the line: half its height above the top, plus the physics skin of about a tenth.
+        // Resting on the ground: half its height above the top, within the physics' allowed overlap
+        // and skin (a few hundredths either way).
         float rest = MapTable.GroundTop(row, x)!.Value + 0.5f;
-        Assert.InRange(crate.Transform.Position.Y, rest - 0.05f, rest + 0.15f);
+        Assert.InRange(crate.Transform.Position.Y, rest - 0.08f, rest + 0.15f);
+    }
+
+    [Theory]
+    [MemberData(nameof(MapsAndDropPoints))]
+    public void A_body_driven_into_the_ground_is_pushed_back_out_not_swallowed(int index, float x)
+    {
+        // As a bolt, a limb under a pile or a diving drone gets there: sunk to below the top.
+        using var arena = new RagdollArena.Tests.Core.ArenaFixture();
+        var engine = arena.Engine;
+        MapBuilder.MapTemplate(index).Instantiate(engine, Vector2.Zero);
+        float top = MapTable.GroundTop(MapTable.Rows[index], x)!.Value;
+        var piece = new GameObject(engine, "piece");
+        piece.Transform.Position = new Vector2(x, top - 0.3f);
+        var rb = piece.AddComponent<Rigidbody2D>();
+        piece.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.4f);
+        rb.Velocity = new Vector2(0f, -6f);
+        engine.RunSeconds(2f);
+        Assert.True(piece.Exists());
+        Assert.InRange(piece.Transform.Position.Y, top, top + 0.4f);
     }
 }
 

@@ -279,13 +279,17 @@ public static class ArmourCatalogue
     /// <summary>Width of the drawn laser beam.</summary>
     public const float BeamWidth = 0.14f;
 
-    /// <summary>The worn head gear of a side, with its laser.</summary>
+    /// <summary>Loudness of the laser's hum: under the blasts and hits, as it can run for a whole battle.</summary>
+    public const float LaserHumVolume = 0.35f;
+
+    /// <summary>The worn head gear of a side, with its laser and its hum.</summary>
     public static Template WornHeadGear(HeadGearRow row, bool left) => Once(row.Piece(left).Name, () =>
     {
         var gear = HeadGearLook(row);
         var spark = Look("spark." + row.Kind, () => AreaArt.Spark("spark." + row.Kind, row.Beam));
         var look = gear.Look;
         var emitterPx = gear.Emitter;
+        var humClip = ArmourSounds.LaserHum();
         return Dress(row.Piece(left).Name, look, FighterTemplates.SortOrder(BodyPart.Head) + 2, (root, art) =>
         {
             var emitter = new GameObject(root.Engine, "Emitter");
@@ -325,6 +329,11 @@ public static class ArmourCatalogue
             laser.tr = emitter.Transform;
             laser.col = col;
             laser.spark = glow;
+            var hum = root.AddComponent<AudioSource>();
+            hum.Clip = humClip;
+            hum.Loop = true;
+            hum.Volume = LaserHumVolume;
+            laser.hum = hum;
         });
     });
 

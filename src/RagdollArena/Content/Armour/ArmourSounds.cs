@@ -5,7 +5,7 @@ namespace RagdollArena.Content.Armour;
 
 /// <summary>
 /// The synthesised sounds of the area items: the bomb's boom, the petrol can's whoomp, the mine's
-/// sharp bang, and the trap's steel snap. Made once and shared by every copy.
+/// sharp bang, the trap's steel snap and the laser's beam hum. Made once and shared by every copy.
 /// </summary>
 public static class ArmourSounds
 {
@@ -38,5 +38,29 @@ public static class ArmourSounds
         s.AddTone(b, Waveform.Triangle, 620f, 540f, 0.22f, Envelope.Percussive(0.002f, 0.2f), 0.45f);
         s.HighPass(b, 400f);
         return s.ToClip("area.snap", b, 0.9f);
+    });
+
+    /// <summary>Seconds of one turn of the laser's hum loop.</summary>
+    public const float HumLoopSeconds = 0.5f;
+
+    /// <summary>
+    /// The laser's beam hum, a loop for as long as the beam burns: a low buzz with an electric
+    /// shimmer. Every tone completes a whole number of cycles in the loop, and the loop gets no
+    /// fades, so its end runs into its start without a click; two pairs of tones 4 and 6 Hz apart
+    /// beat against each other and give the hum its throb.
+    /// </summary>
+    public static AudioClip LaserHum() => Get("laser.hum", s =>
+    {
+        var b = s.NewBuffer(HumLoopSeconds);
+        float d = HumLoopSeconds;
+        s.AddTone(b, Waveform.Triangle, 110f, 110f, d, Envelope.Flat, 0.45f);
+        s.AddTone(b, Waveform.Sine, 220f, 220f, d, Envelope.Flat, 0.5f);
+        s.AddTone(b, Waveform.Sine, 224f, 224f, d, Envelope.Flat, 0.35f);
+        s.AddTone(b, Waveform.Sine, 660f, 660f, d, Envelope.Flat, 0.12f);
+        s.AddTone(b, Waveform.Sine, 666f, 666f, d, Envelope.Flat, 0.09f);
+        s.AddTone(b, Waveform.Sine, 1320f, 1320f, d, Envelope.Flat, 0.04f);
+        SoundSynth.SoftLimit(b);
+        SoundSynth.Normalize(b, 0.6f);
+        return new AudioClip("area.laser.hum", b, s.SampleRate, 1);
     });
 }

@@ -19,6 +19,13 @@ public static class MapArt
     /// <summary>Thickness of the surface band (grass, sand, snow) in world units.</summary>
     public const float SurfaceThickness = 0.45f;
 
+    /// <summary>How far a bridge's deck reaches onto the ground at each end.</summary>
+    public const float BridgeOverlap = 0.5f;
+    /// <summary>Thickness of a bridge's deck.</summary>
+    public const float BridgeDeck = 0.55f;
+    /// <summary>How far a bridge's picture reaches below its deck (the arch and its glow).</summary>
+    public const float BridgeDepth = 2.4f;
+
     /// <summary>The backdrop picture of a map; horizontally seamless, so it can scroll.</summary>
     public static Texture2D Backdrop(MapRow row)
     {
@@ -104,6 +111,48 @@ public static class MapArt
         p.Polyline(line, 2f, Lighter(row.Surface, 0.25f));
         p.Target.FilterMode = FilterMode.Bilinear;
         return p.ToSprite(Vector2.Zero, GroundPixelsPerUnit, $"{row.Title} ground {index}");
+    }
+
+    /// <summary>
+    /// The picture of a stone bridge over a gap <paramref name="span"/> wide: lower-left corner at
+    /// (left end - overlap, lower end - depth), the deck's top at the top of the picture. A deck of
+    /// dressed blocks in the map's surface stone, an arch under it, and the glow of what lies below.
+    /// </summary>
+    public static Sprite Bridge(MapRow row, float span)
+    {
+        float width = span + 2f * BridgeOverlap;
+        int w = (int)MathF.Ceiling(width * GroundPixelsPerUnit);
+        int h = (int)MathF.Ceiling(BridgeDepth * GroundPixelsPerUnit) + 2;
+        var p = Painter.ForNewTexture(w, h, $"{row.Title} bridge");
+        float ppu = GroundPixelsPerUnit;
+        float deckTop = h - 2f, deck = BridgeDeck * ppu;
+        float archTop = deckTop - deck;
+        // The arch: a stone band under the deck, cut by a half ellipse between two piers.
+        var stone = Darker(row.Surface, 0.8f);
+        float pierL = BridgeOverlap * ppu + 0.2f * ppu, pierR = w - BridgeOverlap * ppu - 0.2f * ppu;
+        float cx = (pierL + pierR) * 0.5f, rx = (pierR - pierL) * 0.5f, ry = archTop * 0.8f;
+        var arch = new Vector2[4 + 33];
+        arch[0] = new Vector2(pierL - 0.5f * ppu, 0f);
+        arch[1] = new Vector2(pierL - 0.5f * ppu, archTop);
+        arch[2] = new Vector2(pierR + 0.5f * ppu, archTop);
+        arch[3] = new Vector2(pierR + 0.5f * ppu, 0f);
+        for (int i = 0; i <= 32; i++)
+        {
+            float a = MathF.PI * i / 32f;
+            arch[4 + i] = new Vector2(cx + rx * MathF.Cos(a), ry * MathF.Sin(a));
+        }
+        p.FillPolygon(arch, Brush.Vertical(0f, Darker(stone, 0.55f), archTop, stone));
+        // The glow from below on the arch's underside.
+        p.FillEllipse(new Vector2(w * 0.5f, 0f), new Vector2((pierR - pierL) * 0.45f, 0.9f * ppu), Color.FromBytes(255, 120, 40, 150));
+        // The deck: a row of blocks with a lighter top edge.
+        p.FillRect(0f, archTop, w, deck, Darker(row.Surface, 0.95f));
+        float block = 0.8f * ppu;
+        for (float x = block; x < w; x += block)
+            p.Line(new Vector2(x, archTop + 1f), new Vector2(x, deckTop - 2f), 1.5f, Darker(row.Surface, 0.6f), roundCaps: false);
+        p.Line(new Vector2(0f, archTop), new Vector2(w, archTop), 1.5f, Darker(row.Surface, 0.5f), roundCaps: false);
+        p.Line(new Vector2(0f, deckTop - 1f), new Vector2(w, deckTop - 1f), 2f, Lighter(row.Surface, 0.25f), roundCaps: false);
+        p.Target.FilterMode = FilterMode.Bilinear;
+        return p.ToSprite(Vector2.Zero, ppu, $"{row.Title} bridge");
     }
 
     private static Color Darker(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);

@@ -21,6 +21,12 @@ public static class MapBuilder
 {
     /// <summary>Top of the kill boundary: well below every ground piece's soil.</summary>
     public const float KillBoundaryTop = -12f;
+    /// <summary>
+    /// Depth and width of the kill boundary's trigger, below its top and centred on x = 0. Wide
+    /// enough for a fighter a blast flings hundreds of units sideways (one flew 400 out): it comes
+    /// down onto the boundary rather than past its end, falling for ever.
+    /// </summary>
+    public const float KillBoundaryDepth = 6f, KillBoundaryWidth = 4000f;
     /// <summary>How many spawn points a level template carries (the line-ups use points 0 to 15).</summary>
     public const int SpawnPointCount = 16;
     /// <summary>The red spawn points stand on the right half, from this x outwards…</summary>
@@ -88,7 +94,10 @@ public static class MapBuilder
     {
         root.AddComponent<Battlefield>().title = row.Title;
         for (int i = 0; i < row.Ground.Length; i++) AddGround(root, row, i);
+        var bridges = row.Bridges ?? [];
+        for (int i = 0; i < bridges.Length; i++) AddBridge(root, row, i, bridges[i].Left, bridges[i].Right);
         AddKillBoundary(root);
+        AddKillWalls(root, row);
         AddBackdrop(root, row);
     }
 
@@ -101,15 +110,17 @@ public static class MapBuilder
 
         var piece = new GameObject(root.Engine, $"Ground {index}") { Tag = Tags.Ground };
         piece.Transform.SetParent(root.Transform, false);
-        // The line runs down the piece's sides too, so whatever slides into a gap meets a wall
-        // rather than a corner it could snag on.
-        var line = new Vector2[top.Length + 2];
-        line[0] = new Vector2(top[0].X, bottom);
-        Array.Copy(top, 0, line, 1, top.Length);
-        line[^1] = new Vector2(top[^1].X, bottom);
-        var edge = piece.AddComponent<EdgeCollider2D>();
-        edge.Points = line;
-        edge.Friction = 0.8f;
+        // Solid, not a line: a body knocked through a thin line's top (a fast bolt, a limb
+        // pressed down by a pile, a drone diving) ended up inside the soil, out of every fighter's
+        // reach, and fell through the ground. Inside a solid the physics pushes it back out. The
+        // outline runs down the piece's sides, so whatever slides into a gap meets a wall.
+        var outline = new Vector2[top.Length + 2];
+        outline[0] = new Vector2(top[0].X, bottom);
+        Array.Copy(top, 0, outline, 1, top.Length);
+        outline[^1] = new Vector2(top[^1].X, bottom);
+        var solid = piece.AddComponent<PolygonCollider2D>();
+        solid.Points = outline;
+        solid.Friction = 0.8f;
 
         var art = new GameObject(root.Engine, $"Ground {index} art");
         art.Transform.SetParent(piece.Transform, false);
@@ -119,15 +130,72 @@ public static class MapBuilder
         sr.SortingOrder = -5;
     }
 
+    private static void AddBridge(GameObject root, MapRow row, int index, Vector2 left, Vector2 right)
+    {
+        var bridge = new GameObject(root.Engine, $"Bridge {index}") { Tag = Tags.Ground };
+        bridge.Transform.SetParent(root.Transform, false);
+        // A level, solid deck (the picture is drawn level): its top meets the ground pieces' tops
+        // at both ends, so a fighter walks across without a step, and its ends reach a little
+        // into the pieces.
+        var deck = bridge.AddComponent<BoxCollider2D>();
+        float length = right.X - left.X + 2f * MapArt.BridgeOverlap;
+        // As deep as the deck and the arch's crown under it, so what is driven into it comes back
+        // out at the top rather than through the underside.
+        const float solid = 1.2f;
+        deck.Size = new Vector2(length, solid);
+        deck.Offset = new Vector2((left.X + right.X) / 2f, left.Y - solid / 2f);
+        deck.Friction = 0.8f;
+
+        var art = new GameObject(root.Engine, $"Bridge {index} art");
+        art.Transform.SetParent(bridge.Transform, false);
+        var sprite = ContentCache.Get(("map bridge", row.Title, index), () => MapArt.Bridge(row, right.X - left.X));
+        art.Transform.LocalPosition = new Vector2(left.X - MapArt.BridgeOverlap, MathF.Min(left.Y, right.Y) - MapArt.BridgeDepth);
+        var sr = art.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        // In front of the ground pieces, so its ends cover the pit's edges.
+        sr.SortingOrder = -4;
+    }
+
     private static void AddKillBoundary(GameObject root)
     {
         var limit = new GameObject(root.Engine, "Kill boundary");
         limit.Transform.SetParent(root.Transform, false);
-        limit.Transform.LocalPosition = new Vector2(0f, KillBoundaryTop - 3f);
+        limit.Transform.LocalPosition = new Vector2(0f, KillBoundaryTop - KillBoundaryDepth / 2f);
         var box = limit.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(800f, 6f);
+        box.Size = new Vector2(KillBoundaryWidth, KillBoundaryDepth);
         box.IsTrigger = true;
         limit.AddComponent<LimitDestroy>();
+    }
+
+    /// <summary>The side kill walls start this far out from an open end…</summary>
+    public const float KillWallGap = 0.3f;
+    /// <summary>…and reach up to this far below the end's top.</summary>
+    public const float KillWallBelowTop = 1.5f;
+
+    // Beside every open end of the ground, from the kill boundary up to a little below the end's
+    // top. A long machine that tips over an end can come to rest with its frame on the corner and
+    // a wheel hanging down the wall, out of every fighter's reach, and its side could then never
+    // lose; what hangs there now leaves the field as what falls does. Pieces that lie at the top
+    // (a fighter's arm over the end, a wheel just past it) are not touched.
+    private static void AddKillWalls(GameObject root, MapRow row)
+    {
+        var bridged = (row.Bridges ?? []).SelectMany(b => new[] { b.Left, b.Right }).ToList();
+        bool Open(Vector2 end) => !bridged.Any(b => Vector2.Distance(b, end) < 0.01f);
+        int n = 0;
+        foreach (var piece in row.Ground)
+            foreach (var (end, outward) in new[] { (piece[0], -1f), (piece[^1], 1f) })
+            {
+                if (!Open(end)) continue;
+                const float width = 40f;
+                float top = end.Y - KillWallBelowTop;
+                var wall = new GameObject(root.Engine, $"Kill wall {n++}");
+                wall.Transform.SetParent(root.Transform, false);
+                wall.Transform.LocalPosition = new Vector2(end.X + outward * (KillWallGap + width / 2f), (top + KillBoundaryTop) / 2f);
+                var box = wall.AddComponent<BoxCollider2D>();
+                box.Size = new Vector2(width, top - KillBoundaryTop);
+                box.IsTrigger = true;
+                wall.AddComponent<LimitDestroy>();
+            }
     }
 
     private static void AddBackdrop(GameObject root, MapRow row)

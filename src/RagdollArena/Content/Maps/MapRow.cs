@@ -20,6 +20,7 @@ namespace RagdollArena.Content.Maps;
 /// <param name="Soil">Colour of the ground below its top layer.</param>
 /// <param name="Tint">The tint of a tinted backdrop (white: none).</param>
 /// <param name="Ground">The ground pieces, each a left-to-right line of (x, top y) points.</param>
+/// <param name="Bridges">Level bridges over gaps, each its deck's left and right top point (at the same height); none when null.</param>
 public sealed record MapRow(
     string Title,
     BackdropStyle Style,
@@ -30,4 +31,5 @@ public sealed record MapRow(
     Color Surface,
     Color Soil,
     Color Tint,
-    Vector2[][] Ground);
+    Vector2[][] Ground,
+    (Vector2 Left, Vector2 Right)[]? Bridges = null);

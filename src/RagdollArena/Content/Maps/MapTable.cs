@@ -11,8 +11,11 @@ namespace RagdollArena.Content.Maps;
 /// Rules the profiles keep, so that every battle can be fought and can end:
 /// - the middle, from x = -24 to 24, is solid ground within 1.5 units of y = 0 with slopes of at
 ///   most about 8 degrees, which the fighters' walk climbs; fighters are placed there;
-/// - every map ends in open edges beyond x = ±30 (or, on the volcano, a pit as well), so a fighter
-///   knocked far enough falls to the kill boundary instead of standing off the field for ever;
+/// - every map ends in open edges beyond x = ±30, so a fighter knocked far enough falls to the kill
+///   boundary instead of standing off the field for ever;
+/// - a gap inside the middle is bridged: the two sides meet at the centre line, and a pit there
+///   swallowed whole line-ups before they met, so battles were decided by the ground, not the
+///   fight (the volcano's lava crack has a stone bridge);
 /// - the later maps are harder to hold: raised bases and steeper edges.
 /// </remarks>
 public static class MapTable
@@ -41,7 +44,8 @@ public static class MapTable
         new("Cloud Peaks", BackdropStyle.Clouds,  C(110, 170, 230), C(210, 232, 250), C(250, 252, 255), C(226, 236, 248), C(126, 168, 92),  C(128, 110, 96), Color.White,
             [P(-31, 1.2f, -23, 1.2f, -16, 0, 16, 0, 23, 1.2f, 31, 1.2f)]),
         new("Volcano",   BackdropStyle.Volcano,   C(70, 26, 30),   C(214, 96, 48),  C(92, 44, 42),    C(58, 30, 32),   C(86, 70, 66),    C(48, 36, 36),   Color.White,
-            [P(-30, 0.8f, -22, 0.8f, -14, 0, -2.2f, 0), P(2.2f, 0, 14, 0, 22, 0.8f, 30, 0.8f)]),
+            [P(-30, 0.8f, -22, 0.8f, -14, 0, -2.2f, 0), P(2.2f, 0, 14, 0, 22, 0.8f, 30, 0.8f)],
+            [(new Vector2(-2.2f, 0), new Vector2(2.2f, 0))]),
     ];
 
     /// <summary>Left and right end of the ground over all pieces of a map.</summary>
@@ -56,9 +60,12 @@ public static class MapTable
         return (left, right);
     }
 
-    /// <summary>The ground's top at <paramref name="x"/>, or null over a gap or beyond the edges.</summary>
+    /// <summary>The ground's top (or a bridge deck's) at <paramref name="x"/>, or null over an open gap or beyond the edges.</summary>
     public static float? GroundTop(MapRow row, float x)
     {
+        foreach (var (a, b) in row.Bridges ?? [])
+            if (x >= a.X && x <= b.X)
+                return a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
         foreach (var piece in row.Ground)
         {
             for (int i = 0; i + 1 < piece.Length; i++)

@@ -206,7 +206,8 @@ public static class PetKinds
             P("Banner", "Body", -0.9f, 0.2f, 0.7f, 0.5f, Rounded, Color.White, Still, 6) with { Team = true },
         ],
         Hulls = [new("Hull.Body", new Vector2(0f, 1.75f), new Vector2(4.0f, 3.5f)), new("Hull.Head", new Vector2(2.6f, 3.1f), new Vector2(1.6f, 1.1f))],
-        Effect = new PetEffect(new Vector2(8.2f, 2.9f), new Vector2(9f, 1.8f), 28, 3000, new Color(1f, 0.55f, 0.1f, 0.85f), Flame: true),
+        // The flame reaches back to the jaw: an enemy pressed against the dragon's head is in it.
+        Effect = new PetEffect(new Vector2(7.6f, 2.9f), new Vector2(10.2f, 1.8f), 28, 3000, new Color(1f, 0.55f, 0.1f, 0.85f), Flame: true),
         Voice = new PetVoice(110f, 1f, 0.8f),
     };
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Core;
+using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
@@ -10,7 +11,9 @@ namespace RagdollArena.Equipment.Area;
 /// The laser of the blast head gear. From the battle start (or at once, when it is put on during a
 /// battle) it shoots every 0.05 s: a ray from just in front of the emitter towards the enemy side,
 /// a beam drawn to the first enemy body it meets, and the beam's damage trigger stretched over that
-/// line. A ray that meets nothing draws a beam of length 0.
+/// line. A ray that meets nothing draws a beam of length 0. While the beam burns, the head gear
+/// hums: one looped sound started when the beam first meets an enemy and stopped once it has met
+/// nothing for a few shots, never a sound per shot.
 /// </summary>
 public sealed class XmenAttack : Component
 {
@@ -27,6 +30,8 @@ public sealed class XmenAttack : Component
     public BoxCollider2D? col;
     /// <summary>The glow shown where the beam meets its target (hidden while it meets nothing).</summary>
     public GameObject? spark;
+    /// <summary>The source of the beam's looped hum (its clip set to loop).</summary>
+    public AudioSource? hum;
 
     /// <summary>How far the ray looks for an enemy.</summary>
     public const float Reach = 30f;
@@ -37,7 +42,14 @@ public sealed class XmenAttack : Component
     /// <summary>Seconds from the battle start to the first shot, and between shots.</summary>
     public const float FirstShot = 0.1f, ShotPeriod = 0.05f;
 
+    /// <summary>
+    /// Shots in a row without a target before the hum stops. A beam flickering over a swinging
+    /// limb keeps one steady hum instead of restarting it twenty times a second.
+    /// </summary>
+    public const int HumHoldShots = 3;
+
     private Action? battleHandler;
+    private int shotsWithoutTarget;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -51,8 +63,12 @@ public sealed class XmenAttack : Component
     }
 
     /// <inheritdoc/>
+    protected override void OnDisable() => StopHum();
+
+    /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        StopHum();
         var gm = GameManager.Instance;
         if (gm is null || battleHandler is null) return;
         gm.m_StartAction_L.Unsubscribe(battleHandler);
@@ -106,6 +122,33 @@ public sealed class XmenAttack : Component
         damage?.BeginShot();
         UpdateBeamCollider(start, end);
         if (raycastdetector.Collider is { } hit) damage?.Hit(hit);
+        UpdateHum(raycastdetector.Hit);
+    }
+
+    /// <summary>
+    /// Keeps the hum in step with the beam, asking the sound setting at every shot that burns, so
+    /// switching sound off silences a humming laser at its next shot.
+    /// </summary>
+    private void UpdateHum(bool burning)
+    {
+        if (!hum.Exists()) return;
+        shotsWithoutTarget = burning ? 0 : shotsWithoutTarget + 1;
+        bool humming = hum.IsPlaying;
+        if (burning)
+        {
+            if (!WeaponAudio.SoundOn) StopHum();
+            else if (!humming)
+            {
+                hum.Loop = true;
+                hum.Play();
+            }
+        }
+        else if (humming && shotsWithoutTarget >= HumHoldShots) StopHum();
+    }
+
+    private void StopHum()
+    {
+        if (hum.Exists() && hum.IsPlaying) hum.Stop();
     }
 
     /// <summary>Stretches the damage trigger over the beam, in world units whatever the wearer's scale.</summary>

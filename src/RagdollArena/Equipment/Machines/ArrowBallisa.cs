@@ -80,7 +80,10 @@ public sealed class ArrowBallisa : Component
             || Contact.Find<IDamageBody>(collision) is not null
             || Contact.Find<IDamageMachine>(collision) is not null
             || Contact.Find<IDamagePetPart>(collision) is not null)
-            Stick(Contact.Touched(collision).Transform);
+        {
+            if (MissileStick.AtCollider(MissileStick.Of(this), collision.Collider)) Stick(Contact.Touched(collision).Transform);
+            else isRun = true;
+        }
     }
 
     private void Stick(Transform into)

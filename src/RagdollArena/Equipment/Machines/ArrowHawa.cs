@@ -29,7 +29,7 @@ public sealed class ArrowHawa : Component
     {
         if (isHit || Contact.Find<IDamagePet>(other) is null) return;
         Stop();
-        Stick(other.Transform);
+        if (MissileStick.AtCollider(MissileStick.Of(this), other)) Stick(other.Transform);
     }
 
     /// <inheritdoc/>
@@ -39,8 +39,9 @@ public sealed class ArrowHawa : Component
         Stop();
         // It sticks in a machine too: left where it stopped, it would hang in the air once the
         // machine it hit drove on.
-        if (Contact.Find<IDamagePet>(collision) is not null || Contact.Find<IDamageBody>(collision) is not null
+        if ((Contact.Find<IDamagePet>(collision) is not null || Contact.Find<IDamageBody>(collision) is not null
             || Contact.Find<IDamageMachine>(collision) is not null)
+            && MissileStick.AtCollider(MissileStick.Of(this), collision.Collider))
             Stick(Contact.Touched(collision).Transform);
     }
 

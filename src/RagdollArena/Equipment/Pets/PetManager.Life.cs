@@ -132,16 +132,38 @@ public sealed partial class PetManager
     /// <summary>The one-headed toilet's shot (every 0.6 s while an enemy exists).</summary>
     public void Shoot_Toilet1()
     {
-        if (enemyList.Count > 0) Shoot(ToiletShotSpeed, bulletSpawnPoint);
+        if (enemyList.Count > 0) Aim(Shoot(ToiletShotSpeed, bulletSpawnPoint), ToiletShotSpeed);
     }
 
     /// <summary>The three-headed toilet's three shots.</summary>
     public void Shoot_Toilet3()
     {
         if (enemyList.Count == 0) return;
-        Shoot(ToiletShotSpeed, bulletSpawnPoint);
-        Shoot(ToiletShotSpeed, bulletSpawnPoint2);
-        Shoot(ToiletShotSpeed, bulletSpawnPoint3);
+        Aim(Shoot(ToiletShotSpeed, bulletSpawnPoint), ToiletShotSpeed);
+        Aim(Shoot(ToiletShotSpeed, bulletSpawnPoint2), ToiletShotSpeed);
+        Aim(Shoot(ToiletShotSpeed, bulletSpawnPoint3), ToiletShotSpeed);
+    }
+
+    /// <summary>
+    /// Turns a toilet's shot, which left along its head's fixed axis, onto the enemy its probe met
+    /// (else the nearest), keeping the head's own tilt as a spread: shots at one fixed height pass
+    /// over a fighter lying low or a short pet, and under one standing high, for ever.
+    /// </summary>
+    private void Aim(GameObject? shot, float speed)
+    {
+        if (shot?.GetComponent<Rigidbody2D>() is not { } rb) return;
+        var target = probed.Exists() ? probed : NearestEnemy();
+        if (!target.Exists()) return;
+        var along = rb.Velocity;
+        if (along.LengthSquared() <= 0f) return;
+        along = Vector2.Normalize(along);
+        float forward = along.X < 0f ? -1f : 1f;
+        var to = CharacterController.AimPoint(target) - shot.Transform.Position;
+        if (to.X * forward <= 0f) return;
+        float spread = MathF.Atan2(along.Y, MathF.Abs(along.X)) * forward;
+        var dir = Vector2.Normalize(to);
+        float c = MathF.Cos(spread), s = MathF.Sin(spread);
+        rb.Velocity = new Vector2(dir.X * c - dir.Y * s, dir.X * s + dir.Y * c) * speed;
     }
 
     /// <summary>

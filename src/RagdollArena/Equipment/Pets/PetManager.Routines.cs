@@ -91,10 +91,44 @@ public sealed partial class PetManager
         }
         else
         {
+            int facing = a;
             FindEnemyGame();
-            PlayAnimation(on, PetAnimations.Idle, true);
             StopAllRoutines();
+            switch (Unmet(facing))
+            {
+                case UnmetEnemy.Far:
+                    StartMove();
+                    PlayAnimation(on, PetAnimations.Move, true);
+                    IndexAudio = 0;
+                    AudioPanMove();
+                    break;
+                case UnmetEnemy.Close:
+                    PlayAnimation(on, PetAnimations.Attack, false);
+                    break;
+                default:
+                    PlayAnimation(on, PetAnimations.Idle, true);
+                    break;
+            }
         }
+    }
+
+    /// <summary>Where the nearest enemy stands that the level probe missed.</summary>
+    private enum UnmetEnemy { None, Far, Close }
+
+    /// <summary>
+    /// The level probe runs at one height and misses an enemy above or below it (a fighter lying
+    /// on the ground, one lying on another's body, a pet flown off the field): a pet that only
+    /// idled then would never meet it. When the search leaves the pet facing the way it probed,
+    /// the nearest enemy of the search counts instead, measured along x from the probe origin:
+    /// beyond the kind's threshold the pet goes to it, within it the pet attacks.
+    /// </summary>
+    private UnmetEnemy Unmet(int facingBefore)
+    {
+        // A pet the search has just turned round probes that way next time, as ever.
+        if (a != facingBefore) return UnmetEnemy.None;
+        if (NearestEnemy() is not { } enemy || ProbeOrigin is not { } origin) return UnmetEnemy.None;
+        float dx = MathF.Abs(CharacterController.AimPoint(enemy).X - origin.Position.X);
+        return dx > WalkThreshold(itemTypePet) ? UnmetEnemy.Far : UnmetEnemy.Close;
     }
 
     /// <summary>The toilets' probe: they walk up to shooting range and stand; their shots run on a timer of their own.</summary>
@@ -113,8 +147,15 @@ public sealed partial class PetManager
         }
         else
         {
+            int facing = a;
             FindEnemyGame();
             StopAllRoutines();
+            if (!hit && Unmet(facing) == UnmetEnemy.Far)
+            {
+                StartMove();
+                IndexAudio = 0;
+                AudioPanMove();
+            }
         }
     }
 
@@ -259,9 +300,18 @@ public sealed partial class PetManager
         else
         {
             SetEffect(false);
+            int facing = a;
             FindEnemyGame();
-            PlayAnimation(anim, PetAnimations.Idle, true);
             StopAllRoutines();
+            // An eagle that flew far off the field meets nothing within its circle: it flies back.
+            if (Unmet(facing) == UnmetEnemy.Far)
+            {
+                StartMove();
+                PlayAnimation(anim, PetAnimations.Move, true);
+                IndexAudio = 0;
+                AudioPanMove();
+            }
+            else PlayAnimation(anim, PetAnimations.Idle, true);
         }
     }
 
@@ -284,6 +334,7 @@ public sealed partial class PetManager
             distance = Vector2.Distance(hit.Point, p);
             probed = hit.Collider!.Transform.Root.GameObject;
         }
+        else probed = null;
         return hit;
     }
 

@@ -2,6 +2,7 @@ using RagdollArena.Core;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.UI;
 using RagdollArena.Services;
+using RagdollArena.UI;
 
 namespace RagdollArena.Setup.Campaign;
 
@@ -19,12 +20,6 @@ public sealed class ItemLevel : Component
     /// <summary>The button itself.</summary>
     public UiButton? btnPress;
 
-    /// <summary>
-    /// Shows this button as the selected one (the menu's marker). The home menu sets it; without a
-    /// menu the press only stores the level.
-    /// </summary>
-    public static Action<GameObject>? ShowSelection { get; set; }
-
     /// <inheritdoc/>
     protected override void OnEnable()
     {
@@ -40,12 +35,20 @@ public sealed class ItemLevel : Component
         if (btnPress.Exists()) btnPress.Interactable = open;
     }
 
-    /// <summary>The button's press: click sound, the marker on <paramref name="target"/>, and this level stored as the current one.</summary>
+    /// <summary>
+    /// The button's press: click sound, the home menu's marker moved onto <paramref name="target"/>
+    /// (the old one removed first, so one level shows chosen), and this level stored as the current
+    /// one. Without a home menu the press only stores the level.
+    /// </summary>
     public void SelectItem(GameObject target)
     {
         var audio = AudioManager.Instance;
         audio?.PlaySoundFX(audio.keyButton);
-        ShowSelection?.Invoke(target);
+        if (PanelHome.Instance is { } home)
+        {
+            home.RemoveToppingPrefabs();
+            home.Spawn_Select(target);
+        }
         SaveData.SetCurrentLevel(Index);
     }
 }

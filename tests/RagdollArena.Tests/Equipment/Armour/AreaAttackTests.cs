@@ -5,6 +5,7 @@ using RagdollArena.Content.Layers;
 using RagdollArena.Core;
 using RagdollArena.Equipment.Area;
 using RagdollArena.Fighters;
+using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using static RagdollArena.Tests.Equipment.Armour.ArmourKit;
@@ -272,5 +273,92 @@ public class AreaAttackTests
         // Both start lists call the laser; it still shoots once every 0.05 s from 0.1 s on.
         Assert.InRange(target.Hits.Count, 8, 10);
         Assert.InRange(target.Hits[0].Time - start, XmenAttack.FirstShot - Frame, XmenAttack.FirstShot + Frame);
+    }
+
+    [Fact]
+    public void A_laser_hums_once_while_its_beam_burns_not_once_a_shot_and_only_with_sound_on()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var (_, laser) = LaserWearer(e, ItemTypeXmenLike.XmenBlast);
+        var hum = laser.hum!;
+        var backend = (NullAudioBackend)e.Audio.Backend;
+        string clip = ArmourSounds.LaserHum().Name;
+        var inLine = new Vector2(4f, laser.tr!.Position.Y);
+        var target = Probe(e, inLine, GameLayers.BodyRight, body: false, size: new Vector2(1f, 4f));
+        e.Frame(Frame);
+        e.Audio.ClearHistory();
+        void Shoot(int shots)
+        {
+            for (int k = 0; k < shots; k++)
+            {
+                laser.Action_Blast();
+                e.Frame(Frame);
+            }
+        }
+        void Place(bool aimed)
+        {
+            target.Transform.Position = aimed ? inLine : inLine + new Vector2(0f, 20f);
+            e.RunSeconds(0.1f, Frame);   // the physics world takes up the moved collider
+        }
+
+        Assert.True(SaveData.SoundOn);
+        Assert.False(hum.IsPlaying);   // put on, not yet firing
+        Shoot(20);
+        Assert.True(hum.IsPlaying);
+        Assert.Equal(1, e.Audio.CountPlays(clip));
+        Assert.True(e.Audio.LastPlay!.Value.Loop);
+
+        // A beam flickering over its target every other shot keeps the one hum going.
+        for (int k = 0; k < 10; k++)
+        {
+            Place(k % 2 == 1);
+            Shoot(1);
+            Assert.Equal(k % 2 == 1, laser.raycastdetector.Hit);
+        }
+        Assert.True(hum.IsPlaying);
+        Assert.Equal(1, e.Audio.CountPlays(clip));
+
+        // Nothing in line: the hum outlasts a short gap, then stops.
+        Place(false);
+        Shoot(XmenAttack.HumHoldShots - 1);
+        Assert.True(hum.IsPlaying);
+        Shoot(1);
+        Assert.False(hum.IsPlaying);
+        Shoot(10);
+        Assert.Equal(1, e.Audio.CountPlays(clip));
+
+        Place(true);
+        Shoot(1);
+        Assert.True(hum.IsPlaying);
+        Assert.Equal(2, e.Audio.CountPlays(clip));
+
+        // Sound switched off mid-beam silences it at the next shot, and no shot starts it again.
+        SaveData.SetSoundOn(0);
+        Shoot(1);
+        Assert.False(hum.IsPlaying);
+        Shoot(10);
+        Assert.Equal(2, e.Audio.CountPlays(clip));
+        SaveData.SetSoundOn(1);
+        Shoot(1);
+        Assert.True(hum.IsPlaying);
+        Assert.Equal(3, e.Audio.CountPlays(clip));
+
+        // The head gear going (its wearer removed) takes the hum with it.
+        int before = backend.PlayingCount;
+        Objects.Destroy(laser.GameObject);
+        e.Frame(Frame);
+        Assert.Equal(before - 1, backend.PlayingCount);
+    }
+
+    [Fact]
+    public void The_laser_hum_loops_without_a_click()
+    {
+        var samples = ArmourSounds.LaserHum().Samples;
+        float widestStep = 0f;
+        for (int i = 1; i < samples.Length; i++) widestStep = MathF.Max(widestStep, MathF.Abs(samples[i] - samples[i - 1]));
+        // Running from the last sample back into the first is no larger a step than any inside the loop.
+        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= widestStep * 1.05f, $"seam {samples[0]} / {samples[^1]}, widest step {widestStep}");
+        Assert.InRange(ArmourSounds.LaserHum().Peak(), 0.3f, 0.95f);
     }
 }
