@@ -307,6 +307,21 @@ public sealed class GameplayPanelTests : IDisposable
     }
 
     [Fact]
+    public void Reward_items_carry_their_lock_until_the_video_unlocks_them_and_no_other_item_does()
+    {
+        Open(campaign: false);
+        var tesla = Reveal(nameof(GameManager.Rang_Tesla)).GetComponent<ItemCard>()!;
+        var rifle = panel.itemButtons[nameof(GameManager.Rang_Rifle)].GetComponent<ItemCard>()!;
+        engine.Frame(Step);
+        Assert.True(tesla.rewardBadge!.ActiveSelf);
+        Assert.Null(rifle.rewardBadge);
+        Controller.isRewardTesla = false;
+        engine.Frame(Step);
+        Assert.False(tesla.rewardBadge.ActiveSelf);
+        Assert.Equal(11, panel.itemButtons.Values.Count(b => b.GetComponent<ItemCard>()!.rewardBadge is not null));
+    }
+
+    [Fact]
     public void The_tutorial_buttons_stand_at_the_indices_the_tutorial_uses()
     {
         Open(campaign: false);
