@@ -111,7 +111,11 @@ internal sealed class SoakArena
             if (bounds.Max.Y > highest) { highest = bounds.Max.Y; x = bounds.Center.X; }
         }
         if (highest == float.MinValue) return false;
-        return MapTable.GroundTop(MapTable.Rows[index], x) is { } top && highest < top - SoilMargin && highest > MapBuilder.KillBoundaryTop;
+        var row = MapTable.Rows[index];
+        if (MapTable.GroundTop(row, x) is not { } top || highest >= top - SoilMargin) return false;
+        // Under a bridge lies its pit, open below the deck's solid: what is there is falling.
+        bool bridged = (row.Bridges ?? []).Any(b => x >= b.Left.X && x <= b.Right.X);
+        return highest > (bridged ? top - MapBuilder.BridgeSolidDepth : MapBuilder.KillBoundaryTop);
     }
 
     /// <summary>How far below the ground's top a body's highest point may lie (a blade stuck in) before it counts as gone through.</summary>

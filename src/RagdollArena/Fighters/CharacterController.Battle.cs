@@ -125,9 +125,7 @@ public sealed partial class CharacterController
     private void EnemyCheck(float dx, int mask)
     {
         if (!Body3.Exists()) return;
-        var start = Body3.Position;
-        var hit = Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask);
-        if (!hit)
+        if (!CheckLineMeetsEnemy(Body3.Position, dx, mask))
         {
             ResetAllBody();
             FaceNearestEnemy();
@@ -149,7 +147,22 @@ public sealed partial class CharacterController
             if (stabbing.Exists()) RestoreFacing();
             isDected = false;
         }
+        else if (GunnerOutOfReach())
+        {
+            // Shooting at nobody: the enemy it shot at fell, or was pushed or knocked out of the
+            // gun's reach, while the long line still sees one farther on. It stood there firing
+            // into the air for good; it walks on instead and shoots again once in reach.
+            StopHeldGunActions();
+            WalkTowardEnemy();
+        }
     }
+
+    /// <summary>
+    /// A gunner standing to shoot (its attack spent on the shot) whose attack line at the gun's
+    /// reach meets no enemy. Thrown weapons, riders and the dead are left as they are.
+    /// </summary>
+    private bool GunnerOutOfReach() =>
+        isWeapon && !isStabbing && !isAttack && !isDie && !isPetMounts && ranged.Exists() && !IsThrowingWeapon() && !AttackLineHits(limitX2);
 
     /// <summary>
     /// Lists the enemies by their team tag, finds the nearest to `Body1` and turns towards it. An
@@ -208,21 +221,15 @@ public sealed partial class CharacterController
                 else MeleeAttack();
             }
         }
-        if (isPetMounts)
-        {
-            float legs = isPlayer_Left ? FighterPoses.RidingLegs : -FighterPoses.RidingLegs;
-            Target(UpLegLeft, legs);
-            Target(UpLegRight, legs);
-        }
+        if (isPetMounts) HoldRidingLegs();
     }
 
     /// <summary>The attack line of length <paramref name="length"/> from `Body3` along the team's forward direction times `i`.</summary>
     private bool AttackLineHits(float length)
     {
         if (!Body3.Exists()) return false;
-        var start = Body3.Position;
         float dx = isPlayer_Left ? length * i : -length * i;
-        return Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), isPlayer_Left ? layer_R : layer_L);
+        return AttackLineMeetsEnemy(Body3.Position, dx, isPlayer_Left ? layer_R : layer_L);
     }
 
     /// <summary>Enemy on the left, as the attacks read it.</summary>

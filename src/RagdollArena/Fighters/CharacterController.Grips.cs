@@ -326,6 +326,11 @@ public sealed partial class CharacterController
 
     // ---- re-grips (the turn-round renewal of the hold) ----
 
+    // Once the right arm has come off, the weapon it held is left as it fell, solid: a re-grip
+    // would weld it to the loose arm again and make it a held weapon once more (a trigger, or a
+    // gun without a collider), which falls through the floor when that arm is switched off.
+    private bool rightArmLost;
+
     /// <summary>Removes the weapon's welds to either lower arm.</summary>
     private void ReleaseFromHands(GameObject weapon)
     {
@@ -339,7 +344,7 @@ public sealed partial class CharacterController
     /// </summary>
     internal void RegripHeldMelee()
     {
-        if (!stabbing.Exists()) return;
+        if (!stabbing.Exists() || rightArmLost) return;
         ReleaseFromHands(stabbing);
         var kind = stabbing.GetComponent<StabbingManager>()?.itemTypeStabbing ?? ItemTypeStabbing.Point_2;
         if (kind == ItemTypeStabbing.Point_2) return;
@@ -349,7 +354,7 @@ public sealed partial class CharacterController
     /// <summary>Releases the held gun from the lower arms and grips it again with one or two hands by kind.</summary>
     internal void RegripHeldGun()
     {
-        if (!ranged.Exists()) return;
+        if (!ranged.Exists() || rightArmLost) return;
         ReleaseFromHands(ranged);
         var kind = ranged.GetComponent<RangedManager>()?.itemTypeRanged;
         if (kind is null) return;

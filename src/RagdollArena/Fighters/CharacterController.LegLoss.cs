@@ -1,3 +1,6 @@
+using System.Numerics;
+using RagdollArena.Content.Layers;
+using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
 namespace RagdollArena.Fighters;
@@ -13,27 +16,35 @@ public sealed partial class CharacterController
     /// <summary>How far one walking step hops a fighter that has lost a leg (a quarter of a walking pace).</summary>
     internal const float HopStep = 0.25f;
 
-    private bool legLost;
+    private bool legLost, leftLegLost, rightLegLost;
 
     /// <summary>True once an upper or lower leg has come off.</summary>
     public bool LegLost => legLost;
+
+    /// <summary>True once both legs have come off (an upper or lower piece of each).</summary>
+    public bool Legless => leftLegLost && rightLegLost;
 
     /// <summary>
     /// A leg came off: the stepping stops, and from now on the fighter hops. The limb break has
     /// stopped the walking steps; a fighter that was walking to its enemy goes on, hopping.
     /// </summary>
-    private void LoseLeg()
+    private void LoseLeg(Rigidbody2D? piece)
     {
         legLost = true;
+        if (piece == UpLegLeft || piece == LowerLegLeft) leftLegLost = true;
+        else rightLegLost = true;
         if (isPetMounts) return;
         HoldStandingPose();
         if (isBattle && !isDected && !isDie) WalkTowardEnemy();
     }
 
-    /// <summary>Plays a walk clip at a speed; a fighter that has lost a leg holds its standing pose instead.</summary>
+    /// <summary>
+    /// Plays a walk clip at a speed; a fighter that has lost a leg holds its standing pose instead,
+    /// and a rider keeps its seat (its mount does the walking).
+    /// </summary>
     private void PlayWalk(string clip, float clipSpeed)
     {
-        if (!anim.Exists()) return;
+        if (!anim.Exists() || isPetMounts) return;
         if (legLost)
         {
             HoldStandingPose();
@@ -42,4 +53,45 @@ public sealed partial class CharacterController
         anim[clip].Speed = clipSpeed;
         anim.Play(clip);
     }
+
+    // A fighter without legs sits on its pelvis with its head below the pelvis of a fighter
+    // standing beside it, so the level lines of its enemies (the enemy check and the attack line,
+    // both at the pelvis) pass over it: nobody sees it and it stays in the battle for ever (a
+    // Bone does not bleed). Both lines therefore also look along a low line, at the belly of a
+    // fighter sitting on the floor, for such a fighter only; everything else keeps being seen, or
+    // not, by the level line alone, pets and machines included.
+
+    /// <summary>How far below the pelvis the low line runs: at a legless fighter's belly when both are on one floor.</summary>
+    internal const float LowLineDrop = 3.2f;
+
+    /// <summary>The last enemy check found a legless enemy on its low line: the attack line looks along it as well.</summary>
+    private bool leglessEnemyAhead;
+
+    /// <summary>
+    /// The enemy check's line from <paramref name="start"/> along <paramref name="dx"/>: anything
+    /// on <paramref name="mask"/> on the level line, or a legless enemy fighter on the low line,
+    /// which it looks along every time.
+    /// </summary>
+    private bool CheckLineMeetsEnemy(Vector2 start, float dx, int mask)
+    {
+        leglessEnemyAhead = LowLineMeetsLegless(start, dx);
+        return leglessEnemyAhead || Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask);
+    }
+
+    /// <summary>
+    /// The attack line: the level line, and the low line only while the enemy check sees a
+    /// legless enemy, so that the cast of every frame stays one cast for everybody else.
+    /// </summary>
+    private bool AttackLineMeetsEnemy(Vector2 start, float dx, int mask) =>
+        Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask) || leglessEnemyAhead && LowLineMeetsLegless(start, dx);
+
+    private bool LowLineMeetsLegless(Vector2 start, float dx)
+    {
+        var low = start - new Vector2(0f, LowLineDrop);
+        return Engine.Physics.Linecast(low, low + new Vector2(dx, 0f), 1 << GameLayers.EnemyBody(isPlayer_Left), IsLeglessFighter);
+    }
+
+    /// <summary>A piece of a living fighter that has lost both legs (a broken-off limb's piece no longer balances and does not count).</summary>
+    private static bool IsLeglessFighter(Collider2D collider) =>
+        collider.GetComponent<Blance>() is { Enabled: true, player: { Legless: true, isDie: false } };
 }

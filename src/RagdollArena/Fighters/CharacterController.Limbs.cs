@@ -27,12 +27,13 @@ public sealed partial class CharacterController
         if (arm) StopHeldGun();
         if (rightArm)
         {
+            rightArmLost = true;
             DisarmHeldMelee();
             DropHeldGun();
         }
         if (arm) breakHand = true;
         if (Hinge(piece) is { } hinge) hinge.Enabled = false;
         Part(piece)?.WaitOff();
-        if (!arm) LoseLeg();
+        if (!arm) LoseLeg(piece);
     }
 }

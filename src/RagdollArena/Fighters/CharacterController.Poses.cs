@@ -18,10 +18,15 @@ public sealed partial class CharacterController
         isFaceR = right;
     }
 
-    /// <summary>Turns and walks left (<paramref name="left"/> true) or right, with the stored walking routine.</summary>
+    /// <summary>
+    /// Turns and walks left (<paramref name="left"/> true) or right, with the stored walking routine.
+    /// A shield swings round with the fighter: walking to an item behind it, it carries the shield
+    /// before it rather than on its back.
+    /// </summary>
     public void FaceCharacter(bool left)
     {
         SetFacing(!left);
+        GuardShield();
         string clip = left ? FighterClips.WalkLeft : FighterClips.WalkRight;
         PlayWalk(clip, left ? speedAnim : speedAnim + 0.02f);
         ResetFace_Weapon();
@@ -37,9 +42,15 @@ public sealed partial class CharacterController
     {
         bool right = !isFaceR;
         SetFacing(right);
-        if (isShield) Target(LowerHandLeft, right ? FighterPoses.ShieldGuard : -FighterPoses.ShieldGuard);
+        GuardShield();
         if (ranged.Exists()) ranged.Transform.LocalScale = new Vector2(right ? 1f : -1f, 1f);
         Invoke(nameof(ResetFace_Weapon), 0.2f);
+    }
+
+    /// <summary>Holds a worn shield towards the side the fighter faces.</summary>
+    private void GuardShield()
+    {
+        if (isShield) Target(LowerHandLeft, isFaceR ? FighterPoses.ShieldGuard : -FighterPoses.ShieldGuard);
     }
 
     /// <summary>Straightens the arms around a melee weapon and grips the held weapon again.</summary>

@@ -92,8 +92,7 @@ public sealed partial class CharacterController
         while (counter < 80f)
         {
             SetFacing(isPlayer_Left);
-            Target(UpLegLeft, isPlayer_Left ? 40f : -40f);
-            Target(UpLegRight, isPlayer_Left ? 40f : -40f);
+            HoldRidingLegs();
             counter += 1f;
             if (counter >= 80f)
             {
@@ -103,6 +102,16 @@ public sealed partial class CharacterController
             }
             yield return pause;
         }
+    }
+
+    /// <summary>Astride: thighs forward along the mount's flank, shins folded back against it, towards the team's front.</summary>
+    private void HoldRidingLegs()
+    {
+        float side = isPlayer_Left ? 1f : -1f;
+        Target(UpLegLeft, side * FighterPoses.RidingLegs);
+        Target(UpLegRight, side * FighterPoses.RidingLegs);
+        Target(LowerLegLeft, side * FighterPoses.RidingShins);
+        Target(LowerLegRight, side * FighterPoses.RidingShins);
     }
 
     /// <summary>

@@ -25,8 +25,14 @@ public static class FighterPoses
     /// <summary>The shield arm's guard towards the side the fighter faces (negated when facing left).</summary>
     public const float ShieldGuard = 90f;
 
-    /// <summary>A rider's upper legs astride the mount (negated for a right fighter).</summary>
-    public const float RidingLegs = 40f;
+    /// <summary>A rider's thighs astride the mount, reaching forward along its flank (negated for a right fighter).</summary>
+    public const float RidingLegs = 78f;
+
+    /// <summary>
+    /// A rider's shins, folded back from the knee so that the feet rest against the mount's flank
+    /// instead of reaching for the ground (negated for a right fighter).
+    /// </summary>
+    public const float RidingShins = -70f;
 
     /// <summary>Every arm piece after a swing, on the side of the swing (negated after a swing to the left).</summary>
     public const float RecoveryArms = 10f;

@@ -1,5 +1,9 @@
+using RagdollArena.Equipment;
 using RagdollArena.Fighters;
+using RagdollArena.Platform.Physics;
+using RagdollArena.Platform.Scene;
 using RagdollArena.Tests.Core;
+using RagdollArena.Tests.Equipment.Seeking;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
 using FighterKind = RagdollArena.Content.Fighters.FighterKind;
@@ -39,5 +43,121 @@ public class StalemateTests
             Assert.True(f.IsInvoking(f.isPlayer_Left ? nameof(CharacterController.FindEnemyRayCastXanh) : nameof(CharacterController.FindEnemyRayCastDo)),
                 $"{f.GameObject.Name} checks for its enemy");
         }
+    }
+}
+
+/// <summary>
+/// A fighter that has lost both legs sits on its pelvis, its head below the pelvis of a fighter
+/// standing beside it, where the enemy's level lines passed over it: a Bone (which does not
+/// bleed) sat there to the time bound, unseen and untouched. Here it sits in a shallow pit, so
+/// that the standing fighter's level lines miss it by a clear margin.
+/// </summary>
+public class LeglessEnemyTests
+{
+    public enum Arm { BareHands, Sword, Rifle }
+
+    public static TheoryData<FighterKind, Arm, bool> Cases()
+    {
+        var data = new TheoryData<FighterKind, Arm, bool>();
+        foreach (var kind in Enum.GetValues<FighterKind>())
+            foreach (var arm in Enum.GetValues<Arm>())
+                data.Add(kind, arm, kind is FighterKind.Ragdoll or FighterKind.Bambo);
+        return data;
+    }
+
+    private const float PitDepth = 1.3f, PitHalfWidth = 2f;
+
+    private static void Ledge(float fromX, float toX)
+    {
+        var o = new GameObject("Ledge") { Tag = "Ground" };
+        o.Transform.Position = new System.Numerics.Vector2((fromX + toX) / 2f, PitDepth - 5f);
+        o.AddComponent<BoxCollider2D>().Size = new System.Numerics.Vector2(toX - fromX, 10f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_legless_enemy_below_the_level_lines_is_seen_and_attacked(FighterKind attackerKind, Arm arm, bool left)
+    {
+        using var arena = new ArenaFixture(seed: 7);
+        arena.Start();
+        Floor();
+        float pit = left ? 4f : -4f;
+        Ledge(-200f, pit - PitHalfWidth);
+        Ledge(pit + PitHalfWidth, 200f);
+        var attacker = BattleSetups.Place(arena, attackerKind, left, left ? -8f : 8f);
+        attacker.Transform.Position += new System.Numerics.Vector2(0f, PitDepth);
+        var bone = BattleSetups.Place(arena, FighterKind.Bone, !left, pit);
+        arena.Engine.Seconds(0.3f);
+        var hand = attacker.LowerHandRight!.Position;
+        switch (arm)
+        {
+            case Arm.Sword: attacker.Pick_Stabbing(PickupKit.Melee(arena.Engine, ItemTypeStabbing.Sword, left, hand)); break;
+            case Arm.Rifle: attacker.Pick_Ranged(PickupKit.Gun(arena.Engine, ItemTypeRanged.Rifle, left, hand)); break;
+        }
+        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
+            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        Assert.True(bone.Legless);
+        arena.Engine.Seconds(3f);
+        float top = bone.GameObject.GetComponentsInChildren<Collider2D>().Where(c => c.Enabled && c.GameObject.ActiveInHierarchy).Max(c => c.Bounds.Max.Y);
+        Assert.True(top < attacker.Body3!.Position.Y - 0.5f, $"the legless Bone reaches up to {top:F2}, the standing enemy's pelvis is at {attacker.Body3.Position.Y:F2}");
+
+        // Only the standing fighter enters the battle: the Bone waits where it sits.
+        if (left) attacker.Battle_L(); else attacker.Battle_R();
+        arena.Engine.Seconds(1f);
+        bool lost = false, attacked = false;
+        for (int k = 0; k < 10 * 60 && !bone.isDie; k++)
+        {
+            arena.Engine.Frame(Frame);
+            lost |= attacker.isDected;
+            attacked |= attacker.IsInvoking(nameof(CharacterController.RecoverPoseLeft)) || attacker.IsInvoking(nameof(CharacterController.RecoverPoseRight))
+                || attacker.ranged.Exists() && attacker.ranged!.GetComponent<Gun2D>()!.IsInvoking();
+        }
+        Assert.False(lost, $"the {attackerKind} lost sight of the legless Bone");
+        Assert.True(attacked || bone.isDie, $"the {attackerKind} with {arm} never attacked the legless Bone");
+    }
+}
+
+/// <summary>
+/// A gunner stops walking a second after its first shot and stands firing while its long line
+/// sees an enemy. When the enemy it shot at fell and the next stood beyond the gun's reach, it
+/// stood there firing at nobody to the time bound.
+/// </summary>
+public class GunnerOutOfReachTests
+{
+    [Theory]
+    [InlineData(ItemTypeRanged.Rifle, true)]
+    [InlineData(ItemTypeRanged.Shotgun, false)]
+    [InlineData(ItemTypeRanged.Piston, true)]
+    public void A_gunner_whose_target_fell_walks_on_to_the_next_enemy_beyond_its_reach(ItemTypeRanged kind, bool left)
+    {
+        using var arena = new ArenaFixture(seed: 3);
+        arena.Start();
+        Floor();
+        float forward = left ? 1f : -1f;
+        var gunner = BattleSetups.Place(arena, FighterKind.Ragdoll, left, -5f * forward);
+        var near = BattleSetups.Place(arena, FighterKind.Bambo, !left, 5f * forward);
+        var far = BattleSetups.Place(arena, FighterKind.Android, !left, 50f * forward);
+        arena.Engine.Seconds(0.3f);
+        gunner.Pick_Ranged(PickupKit.Gun(arena.Engine, kind, left, gunner.LowerHandRight!.Position));
+        arena.Engine.Seconds(1f);
+        // Only the gunner fights: its enemies stand where they are.
+        if (left) gunner.Battle_L(); else gunner.Battle_R();
+        var gun = gunner.ranged!.GetComponent<Gun2D>()!;
+        for (int k = 0; k < 10 * 60 && !(gun.IsInvoking() && !gunner.isAttack); k++) arena.Engine.Frame(Frame);
+        Assert.True(gun.IsInvoking(), "the gunner shoots at the near enemy");
+        arena.Engine.Seconds(2f);
+
+        // The near enemy falls (its removal reports it to the rosters), and the gunner stands to
+        // shoot (a knock had set its clip to standing in the battle this was found in).
+        Objects.Destroy(near.GameObject);
+        gunner.anim!.Rewind();
+        gunner.anim.Play(RagdollArena.Content.Fighters.FighterClips.Standing);
+        gunner.anim[RagdollArena.Content.Fighters.FighterClips.Standing].Speed = 0f;
+        float x0 = gunner.Body1!.Position.X;
+        float farHealth = far.body.Sum(p => p.GetComponent<Blance>()!.healthy);
+        arena.Engine.Seconds(25f);
+        float walked = (gunner.Body1.Position.X - x0) * forward;
+        Assert.True(walked > 5f, $"the gunner walked {walked:F1} towards the enemy beyond its reach");
+        Assert.True(far.isDie || far.body.Sum(p => p.GetComponent<Blance>()!.healthy) < farHealth, "its shots reach the far enemy");
     }
 }

@@ -43,7 +43,7 @@ public class RidingTests
         Assert.Same(mount.parent2, rider.Transform.Parent);
         Assert.Equal(left, rider.isFaceR);
         Assert.All(rider.body, piece => Assert.Equal(left ? 10f : -10f, piece.Transform.LocalScale.X));
-        float astride = left ? 40f : -40f;
+        float astride = left ? FighterPoses.RidingLegs : -FighterPoses.RidingLegs;
         Assert.Equal(astride, rider.UpLegLeft!.GetComponent<Blance>()!.targetRotation);
         Assert.Equal(astride, rider.UpLegRight!.GetComponent<Blance>()!.targetRotation);
         Assert.Equal(0f, rider.speed);
@@ -51,6 +51,38 @@ public class RidingTests
         Assert.Equal(1f, rider.Head!.Mass);
         arena.Engine.Seconds(3.2f);
         Assert.Equal(FighterKinds.Ragdoll.Pieces[(int)BodyPart.Head].Mass, rider.Head.Mass);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_seated_rider_sits_astride_with_its_knees_forward_and_its_feet_on_the_flank_off_the_ground(bool left)
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, left, enemyAt: 60f);
+        using var _ = arena;
+        float forward = left ? 1f : -1f;
+        void Seated(string when)
+        {
+            var pelvis = rider.Body3!.Position;
+            float seat = mount.parent2!.Position.Y;
+            foreach (var (thigh, shin) in new[] { (rider.UpLegLeft!, rider.LowerLegLeft!), (rider.UpLegRight!, rider.LowerLegRight!) })
+            {
+                // The thigh reaches forward from the seat, the shin folds back under it (angles from hanging straight down).
+                Assert.True(thigh.Rotation * forward > 60f, $"{when}: {thigh.GameObject.Name} turned {thigh.Rotation}");
+                Assert.True(shin.Rotation * forward < -30f, $"{when}: {shin.GameObject.Name} turned {shin.Rotation}");
+                Assert.True((thigh.Position.X - pelvis.X) * forward > 0f, $"{when}: {thigh.GameObject.Name} at {thigh.Position}, pelvis {pelvis}");
+                // The foot rests a good way up the mount's side, nowhere near the ground (at 0).
+                float foot = shin.GetComponent<Collider2D>()!.Bounds.Min.Y;
+                Assert.True(foot > seat * 0.35f, $"{when}: {shin.GameObject.Name} reaches down to {foot}, seat at {seat}");
+            }
+        }
+        arena.Engine.Seconds(1.5f);
+        Seated("before the battle");
+        arena.Manager.Btn_Battle();
+        float x0 = mount.parent!.Position.X;
+        arena.Engine.Seconds(2f);
+        Assert.True(MathF.Abs(mount.parent.Position.X - x0) > 2f, "the mount walked");
+        Seated("on the walking mount");
     }
 
     [Theory]

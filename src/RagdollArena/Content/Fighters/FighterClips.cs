@@ -39,17 +39,17 @@ public static class FighterClips
         Walk(WalkLeft, -1f, gait),
         // Frozen stiff with the legs apart.
         Pose(Freeze, 12f, -12f, 12f, -12f),
-        // Seated: the thighs are held by the fighter, the shins hang.
-        Pose(Riding, null, null, 0f, 0f),
+        // Seated: the fighter holds its legs astride by its side, so the clip leaves them alone.
+        Pose(Riding, null, null, null, null),
     ];
 
-    private static AnimClip Pose(string name, float? upLeft, float? upRight, float lowLeft, float lowRight)
+    private static AnimClip Pose(string name, float? upLeft, float? upRight, float? lowLeft, float? lowRight)
     {
         var clip = new AnimClip(name, Length, AnimWrapMode.Loop);
         if (upLeft is { } ul) clip.AddMemberCurve("UpLegLeft", Target, new Keyframe(0, ul), new Keyframe(Length, ul));
         if (upRight is { } ur) clip.AddMemberCurve("UpLegRight", Target, new Keyframe(0, ur), new Keyframe(Length, ur));
-        clip.AddMemberCurve("LowerLegLeft", Target, new Keyframe(0, lowLeft), new Keyframe(Length, lowLeft));
-        clip.AddMemberCurve("LowerLegRight", Target, new Keyframe(0, lowRight), new Keyframe(Length, lowRight));
+        if (lowLeft is { } ll) clip.AddMemberCurve("LowerLegLeft", Target, new Keyframe(0, ll), new Keyframe(Length, ll));
+        if (lowRight is { } lr) clip.AddMemberCurve("LowerLegRight", Target, new Keyframe(0, lr), new Keyframe(Length, lr));
         Torso(clip, 0f, Length);
         return clip;
     }

@@ -27,6 +27,11 @@ public static class MapBuilder
     /// down onto the boundary rather than past its end, falling for ever.
     /// </summary>
     public const float KillBoundaryDepth = 6f, KillBoundaryWidth = 4000f;
+    /// <summary>
+    /// How deep a bridge's solid reaches under its deck's top: the deck and the arch's crown under
+    /// it, so what is driven into it comes back out at the top rather than through the underside.
+    /// </summary>
+    public const float BridgeSolidDepth = 1.2f;
     /// <summary>How many spawn points a level template carries (the line-ups use points 0 to 15).</summary>
     public const int SpawnPointCount = 16;
     /// <summary>The red spawn points stand on the right half, from this x outwards…</summary>
@@ -139,11 +144,8 @@ public static class MapBuilder
         // into the pieces.
         var deck = bridge.AddComponent<BoxCollider2D>();
         float length = right.X - left.X + 2f * MapArt.BridgeOverlap;
-        // As deep as the deck and the arch's crown under it, so what is driven into it comes back
-        // out at the top rather than through the underside.
-        const float solid = 1.2f;
-        deck.Size = new Vector2(length, solid);
-        deck.Offset = new Vector2((left.X + right.X) / 2f, left.Y - solid / 2f);
+        deck.Size = new Vector2(length, BridgeSolidDepth);
+        deck.Offset = new Vector2((left.X + right.X) / 2f, left.Y - BridgeSolidDepth / 2f);
         deck.Friction = 0.8f;
 
         var art = new GameObject(root.Engine, $"Bridge {index} art");

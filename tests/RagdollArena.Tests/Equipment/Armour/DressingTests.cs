@@ -211,6 +211,34 @@ public class DressingTests
             Assert.Equal(meets, e.Physics.GetLayerCollision(layer, e.Layers.NameToLayer(other)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shielded_fighter_turning_to_walk_to_an_item_behind_it_carries_its_shield_before_it(bool leftTeam)
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var c = Fighter(e, FighterKind.Ragdoll, leftTeam, 0f);
+        e.RunSeconds(0.2f, Frame);
+        c.Pick_Shield(ShieldItem(e, ItemTypeShield.Shield_Wooden, leftTeam, new Vector2(30f, 1f)));
+        var worn = c.LowerHandLeft!.Transform.Children.Select(t => t.GameObject).Single(o => o.GetComponent<BoxCollider2D>() is not null);
+        var arm = c.LowerHandLeft.GetComponent<Blance>()!;
+        float Front() => (worn.GetComponent<BoxCollider2D>()!.Bounds.Center.X - c.Body1!.Position.X) * (c.isFaceR ? 1f : -1f);
+        e.RunSeconds(1f, Frame);
+        Assert.Equal(leftTeam, c.isFaceR);
+        Assert.True(Front() > 0.3f, $"shield {Front()} before turning");
+
+        // An armour set behind the fighter: it turns round and walks to it before any battle.
+        ArmourItem(e, ItemTypeArmor.LeatherArmor, leftTeam, new Vector2(leftTeam ? -9f : 9f, 1f));
+        if (leftTeam) arena.Manager.m_FindArmor_L.Fire();
+        else arena.Manager.m_FindArmor_R.Fire();
+        e.RunSeconds(1.5f, Frame);
+        Assert.False(arena.Manager.isBattle);
+        Assert.Equal(!leftTeam, c.isFaceR);
+        Assert.Equal(c.isFaceR ? FighterPoses.ShieldGuard : -FighterPoses.ShieldGuard, arm.targetRotation);
+        Assert.True(Front() > 0.3f, $"shield {Front()} after turning");
+    }
+
     // The camera blast goes 1 to the left team's right and 1 to the right team's left, whatever the facing.
     public static TheoryData<ItemTypeXmen, bool, bool, float, float> HeadGearCases() => new()
     {

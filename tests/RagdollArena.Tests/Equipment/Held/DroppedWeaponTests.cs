@@ -12,7 +12,8 @@ namespace RagdollArena.Tests.Equipment.Held;
 /// <summary>
 /// A weapon whose arms come off drops to the floor and lies there, a gun as well as a melee
 /// weapon: a held gun's collider is off (or a trigger), and once the arm holding it was switched
-/// off it fell through the floor for ever, still counted as its fighter's gun.
+/// off it fell through the floor for ever, still counted as its fighter's gun; and the grip
+/// renewed on turning round made a dropped weapon a held one again, so it fell all the same.
 /// </summary>
 public sealed class DroppedWeaponTests
 {
@@ -57,6 +58,8 @@ public sealed class DroppedWeaponTests
         for (int k = 0; k < 8; k++)
         {
             e.RunSeconds(0.5f, Frame);
+            // The enemy check turns the fighter round now and then, which renews a held weapon's grip.
+            f.RestoreFacing();
             lowest = MathF.Min(lowest, weapon.Transform.Position.Y);
         }
         Assert.True(weapon.ActiveInHierarchy, $"the {kind} is shown");
