@@ -155,8 +155,10 @@ internal static class GameHost
         using var stopSignals = new StopSignals();
         string? stopReason = null;
         int frame = 0;
+        var timing = new FrameTiming();
         while (true)
         {
+            timing.BeginWork();
             if (window.CloseRequested) stopReason ??= "the window was closed";
             if (stopSignals.Reason is { } signal) stopReason ??= signal;
             bool closing = stopReason is not null;
@@ -183,6 +185,7 @@ internal static class GameHost
                 engine.Audio.Update();
             }
             renderer.Draw(engine, services.Ads);
+            timing.EndWork();
             // A failed save is logged once, and errors reach the terminal from the log.
             if (lastFrame && options.ScreenshotPath is { } shot && !renderer.SaveScreenshot(shot))
             {
@@ -191,6 +194,7 @@ internal static class GameHost
                 return ExitCodes.Failed;
             }
             renderer.EndFrame();
+            timing.FrameShown(engine.Scenes.ActiveScene, window.FrameTime);
             if (frame == 0) LogFirstFrame();
             frame++;
             if (lastFrame) break;
