@@ -1,4 +1,5 @@
 using RagdollArena.Content.Scenes;
+using RagdollArena.Content.Screens;
 using RagdollArena.Content;
 using Raylib_cs;
 using RagdollArena.Platform.Hosting;
@@ -14,8 +15,11 @@ namespace RagdollArena.Desktop;
 /// </summary>
 internal static class GameHost
 {
-    /// <summary>Scene started when the command line names none, once the game registers it.</summary>
-    public const string DefaultScene = "Showcase";
+    /// <summary>Scene started when the command line names none: the game itself, from its start-up panel.</summary>
+    public const string DefaultScene = ScreenScenes.Startup;
+
+    /// <summary>Where the back key leaves a scene for; in this scene it ends the game.</summary>
+    public const string HomeScene = ScreenScenes.Home;
 
     /// <summary>Game time of one frame in a run given a frame count.</summary>
     public const float FixedFrameSeconds = 1f / RaylibWindow.TargetFramesPerSecond;
@@ -153,12 +157,12 @@ internal static class GameHost
         using var shortClicks = ShortClickWatch.Open();
         using var renderer = new RaylibRenderer();
         using var stopSignals = new StopSignals();
+        var pacer = new FramePacer(RaylibWindow.TargetFramesPerSecond);
         string? stopReason = null;
         int frame = 0;
-        var timing = new FrameTiming();
         while (true)
         {
-            timing.BeginWork();
+            pacer.BeginFrame();
             if (window.CloseRequested) stopReason ??= "the window was closed";
             if (stopSignals.Reason is { } signal) stopReason ??= signal;
             bool closing = stopReason is not null;
@@ -185,7 +189,6 @@ internal static class GameHost
                 engine.Audio.Update();
             }
             renderer.Draw(engine, services.Ads);
-            timing.EndWork();
             // A failed save is logged once, and errors reach the terminal from the log.
             if (lastFrame && options.ScreenshotPath is { } shot && !renderer.SaveScreenshot(shot))
             {
@@ -193,21 +196,34 @@ internal static class GameHost
                 Log.Info($"Ragdoll Arena stopping after {frame + 1} frames (the screenshot failed).");
                 return ExitCodes.Failed;
             }
+            pacer.BeforeSwap();
             renderer.EndFrame();
-            timing.FrameShown(engine.Scenes.ActiveScene, window.FrameTime);
+            pacer.AfterSwap(engine.Scenes.ActiveScene, width, height);
             if (frame == 0) LogFirstFrame();
             frame++;
             if (lastFrame) break;
         }
+        pacer.Report();
 
         Log.Info($"Ragdoll Arena stopping after {frame} frames ({stopReason ?? "all frames run"}).");
         return ExitCodes.Done;
     }
 
-    /// <summary>Esc: closes a closable ad, else backs out of a scene to the home scene, else ends the game (returns why).</summary>
+    /// <summary>
+    /// Esc: closes a closable ad, else the screen's own answer (the popup on top closes, the arena
+    /// goes back to the home menu), else backs out of a scene to the home menu, else ends the game
+    /// (returns why).
+    /// </summary>
     private static string? BackOut(Engine engine, AdMediation ads)
     {
-        string home = engine.Scenes.IsRegistered(DefaultScene) ? DefaultScene : "";
+        if (!ads.OverlayVisible && RagdollArena.UI.BackHandler.TryHandle(engine) is { } taker)
+        {
+            Log.Info($"Esc: answered by {taker} in {engine.Scenes.ActiveScene}.");
+            return null;
+        }
+        string home = engine.Scenes.IsRegistered(HomeScene) ? HomeScene : "";
+        // The start-up panel is on its way to the home menu: Esc there ends the game, as at home.
+        if (engine.Scenes.ActiveScene == DefaultScene) home = DefaultScene;
         switch (BackKey.Decide(ads.OverlayVisible, ads.Overlay?.CloseEnabled == true, engine.Scenes.ActiveScene, home))
         {
             case BackKeyAction.CloseAd:

@@ -32,7 +32,9 @@ internal sealed class RaylibWindow : IDisposable
         if (!Raylib.IsWindowReady()) return null;
 
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(TargetFramesPerSecond);
+        // The host paces the frames itself (FramePacer), so that it can tell the work of a frame
+        // from the wait after it.
+        Raylib.SetTargetFPS(0);
         // Escape belongs to the game (it stands for the phone's back button), so only the window's
         // close button ends the run.
         Raylib.SetExitKey(KeyboardKey.Null);

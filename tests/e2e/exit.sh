@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Ways out of the game in the real window: Esc backs out of a scene to the showcase and, there,
+# Ways out of the game in the real window: Esc backs out of a scene to the home menu and, there,
 # ends the game; SIGTERM and Ctrl+C (SIGINT) end it as closing the window does, with exit code 0 and
 # the log's closing line; a screenshot path that cannot be written is refused before any frame.
 #
@@ -22,7 +22,14 @@ if [[ "${1:-}" == "--inside-display" ]]; then
         case "$mode" in
             esc)
                 xdotool windowfocus --sync "$wid" 2>/dev/null
-                xdotool key --window "$wid" Escape; sleep 2
+                xdotool key --window "$wid" Escape
+                # The second Esc once the home menu shows (the log closes the scene before's
+                # frame timing as the new scene's first frame is shown), however long it takes to build.
+                for _ in $(seq 60); do
+                    sleep 0.5
+                    grep -q 'Frame time in WalkRig' "$out/data/ragdoll-arena.log" 2>/dev/null && break
+                done
+                sleep 1
                 xdotool key --window "$wid" Escape ;;
             TERM|INT)
                 pid="$(xdotool getwindowpid "$wid" 2>/dev/null)"
@@ -52,8 +59,8 @@ run_mode() { # run_mode MODE NAME ARGS...
 closing_line() { grep -m1 'stopping after' "$art/$1/data/ragdoll-arena.log" 2>/dev/null; }
 
 run_mode esc esc --scene WalkRig
-check "Esc backs out of a scene to the showcase" "$(grep -q 'Esc: back from WalkRig to Showcase' "$art/esc/data/ragdoll-arena.log" 2>/dev/null; echo $?)"
-check "Esc in the showcase ends the game with 0" "$([[ "$(cat "$art/esc/exit-code" 2>/dev/null)" == 0 ]] && closing_line esc | grep -q 'Esc in the home scene'; echo $?)" \
+check "Esc backs out of a scene to the home menu" "$(grep -q 'Esc: back from WalkRig to Home' "$art/esc/data/ragdoll-arena.log" 2>/dev/null; echo $?)"
+check "Esc in the home menu ends the game with 0" "$([[ "$(cat "$art/esc/exit-code" 2>/dev/null)" == 0 ]] && closing_line esc | grep -q 'Esc in the home scene'; echo $?)" \
     "exit $(cat "$art/esc/exit-code" 2>/dev/null), closing line: $(closing_line esc)"
 
 for signal in TERM INT; do

@@ -69,7 +69,7 @@ build_game
 echo "Running $frames frames under Xvfb..."
 timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" \
     bash "$here/smoke.sh" --inside-display "$art" \
-    "${game[@]}" --data-dir "$art/data" --seed 1 --frames "$frames" --screenshot "$art/smoke.png"
+    "${game[@]}" --scene Showcase --data-dir "$art/data" --seed 1 --frames "$frames" --screenshot "$art/smoke.png"
 run_rc=$?
 game_rc="$(cat "$art/exit-code" 2>/dev/null || echo "none")"
 check "game exits with 0 after $frames frames" "$([[ $run_rc == 0 && $game_rc == 0 ]]; echo $?)" \
@@ -93,7 +93,7 @@ check "log file written in the data folder" "$(grep -q "stopping after $frames f
 echo "Clicking through the showcase under Xvfb..."
 timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" \
     bash "$here/smoke.sh" --inside-clicks "$art" \
-    "${game[@]}" --data-dir "$art/data-clicks" --seed 2 --frames 840 --screenshot "$art/clicks.png"
+    "${game[@]}" --scene Showcase --data-dir "$art/data-clicks" --seed 2 --frames 840 --screenshot "$art/clicks.png"
 clicks_rc="$(cat "$art/clicks-exit-code" 2>/dev/null || echo "none")"
 check "clicked run exits with 0" "$([[ $clicks_rc == 0 ]]; echo $?)" "game exit $clicks_rc; stderr: $(head -c 400 "$art/clicks.stderr" 2>/dev/null)"
 ads="$art/data-clicks/ads.jsonl"

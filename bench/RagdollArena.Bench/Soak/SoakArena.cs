@@ -9,6 +9,7 @@ using RagdollArena.Platform.Hosting;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.Services;
+using RagdollArena.Setup;
 
 namespace RagdollArena.Bench.Soak;
 
@@ -23,6 +24,9 @@ internal sealed class SoakArena
 
     /// <summary>Top of the kill zone under the floor (whose bottom is at y = −5) and past its ends.</summary>
     public const float KillZoneTop = -5.5f;
+
+    /// <summary>Top of the triggers past the floor's ends (just below the floor's top) and how far out they reach.</summary>
+    public const float EndTop = -0.3f, EndDepth = 20f;
 
     /// <summary>Placement keeps this far from the centre line and within <see cref="PlacementReach"/> of it.</summary>
     public const float PlacementGap = 3f;
@@ -70,6 +74,17 @@ internal sealed class SoakArena
             var zone = kill.AddComponent<BoxCollider2D>();
             zone.Size = new Vector2(FloorWidth * 4f, 100f);
             zone.IsTrigger = true;
+            // Past the floor's ends, below its top: what slid off an end is gone, as off a map's
+            // ground, instead of hanging against the floor's side face above the kill zone.
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var edge = new GameObject(engine, "Floor end") { Tag = Tags.KillTrigger };
+                edge.Transform.Position = new Vector2(side * (FloorWidth / 2f + EndDepth / 2f), (KillZoneTop + EndTop) / 2f);
+                var box = edge.AddComponent<BoxCollider2D>();
+                box.Size = new Vector2(EndDepth, EndTop - KillZoneTop);
+                box.IsTrigger = true;
+                edge.AddComponent<LimitDestroy>();
+            }
         }
         AudioManagerSetup.Build(engine);
         var manager = new GameObject(engine, "Game manager").AddComponent<GameManager>();

@@ -25,6 +25,13 @@ public sealed class PanelLoadingMain : Component
     /// <summary>Name of the scene loaded after the panel.</summary>
     public string sceneName = "";
 
+    /// <summary>
+    /// Content to build while the panel shows, one step a frame, so that the first battle does not
+    /// stall while its art is painted. Steps left when the panel loads the next scene are run then.
+    /// </summary>
+    public IReadOnlyList<Action> buildSteps = [];
+
+    private int nextStep;
     private bool loaded;
 
     /// <inheritdoc/>
@@ -35,7 +42,11 @@ public sealed class PanelLoadingMain : Component
     }
 
     /// <inheritdoc/>
-    protected override void Update() => Spinner.Turn(load, speed, Time.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        Spinner.Turn(load, speed, Time.UnscaledDeltaTime);
+        if (nextStep < buildSteps.Count) buildSteps[nextStep++]();
+    }
 
     /// <summary>Lets the app-open ad manager activate its objects.</summary>
     public void ActivateAppOpenObjects() => AppOpenAdManager.Instance?.GameActive();
@@ -46,6 +57,7 @@ public sealed class PanelLoadingMain : Component
         AppOpenAdManager.Instance?.ShowAdIfReady();
         if (loaded) return;
         loaded = true;
+        while (nextStep < buildSteps.Count) buildSteps[nextStep++]();
         if (!Engine.Scenes.IsRegistered(sceneName))
         {
             Log.Error($"The start-up panel has no scene named '{sceneName}' to load.");

@@ -44,13 +44,29 @@ public sealed class UIMeage : Component
         return AspectClass(w, h);
     }
 
-    /// <summary>Sets the canvas's width-or-height match from the screen's aspect class.</summary>
+    /// <summary>
+    /// Sets the canvas's width-or-height match from the screen's aspect class. A desktop window can
+    /// take any shape, and some shapes between the classes (a little squarer than 16:9, such as
+    /// 1150 × 720) would fit the canvas by its height and leave it narrower than the layout: the
+    /// sides of the menus and the item bar would run off the window. Those follow the width instead.
+    /// </summary>
     public void CheckIphone()
     {
         var (w, h) = CameraPixels();
         appliedWidth = w;
         appliedHeight = h;
-        if (can is not null) can.MatchWidthOrHeight = MatchFor(AspectClass(w, h));
+        if (can is not null) can.MatchWidthOrHeight = FitMatch(w, h, can.ReferenceResolution);
+    }
+
+    /// <summary>The match for a <paramref name="width"/> × <paramref name="height"/> screen: its class's, unless that would leave the canvas smaller than <paramref name="reference"/> in either direction.</summary>
+    public static float FitMatch(int width, int height, System.Numerics.Vector2 reference)
+    {
+        float match = MatchFor(AspectClass(width, height));
+        if (width <= 0 || height <= 0 || reference.X <= 0f || reference.Y <= 0f) return match;
+        // Within half a unit is a fit: a 16:9 window gives exactly the reference.
+        if (match == 1f && width * reference.Y / height < reference.X - 0.5f) return 0f;
+        if (match == 0f && height * reference.X / width < reference.Y - 0.5f) return 1f;
+        return match;
     }
 
     /// <inheritdoc/>

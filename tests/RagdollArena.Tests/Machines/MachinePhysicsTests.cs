@@ -150,6 +150,32 @@ public class MachinePhysicsTests
         Assert.True(MathF.Abs(last.X - aim.X) < 1.5f, $"the stone came down to {aim.Y} at x {last.X:0.0}, the enemy stands at {aim.X:0.0}");
     }
 
+    [Theory]
+    [InlineData(true, 6f)]
+    [InlineData(false, 14f)]
+    [InlineData(true, 17f)]    // near the end of its range
+    public void A_hwacha_volley_comes_down_about_its_enemy_wherever_it_stands(bool left, float ahead)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        float side = left ? 1f : -1f;
+        var hwacha = MachineKit.Place(arena, MachineTable.Hwacha, left, 0f);
+        var aim = new Vector2((MachineTable.Hwacha.HullSize.X * MachineTable.FigureScale / 2f + ahead) * side, 2f);
+        MachineFireTests.Dummy(arena, left, aim);
+        arena.Engine.Seconds(0.5f);
+        arena.Manager.Btn_Battle();
+        var landed = new Dictionary<GameObject, float>();
+        for (int k = 0; k < 4 * 60; k++)
+        {
+            arena.Engine.RunFrames(1, Frame);
+            foreach (var arrow in arena.Engine.Objects.FindAll<ArrowHawa>())
+                if (!landed.ContainsKey(arrow.GameObject) && arrow.Transform.Position.Y <= aim.Y) landed[arrow.GameObject] = arrow.Transform.Position.X;
+        }
+        Assert.True(landed.Count >= 4, $"{landed.Count} arrows came down");
+        Assert.All(landed.Values, x => Assert.True(MathF.Abs(x - aim.X) < 0.15f * ahead + 2f, $"an arrow came down at x {x:0.0}, the enemy stands at {aim.X:0.0}"));
+    }
+
     [Fact]
     public void An_enemy_wolf_bites_a_machine()
     {

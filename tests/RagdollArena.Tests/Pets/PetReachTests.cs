@@ -44,6 +44,7 @@ public class PetReachTests
     [InlineData(14f, 0.6f)]   // lying on the ground
     [InlineData(14f, 6.5f)]   // standing high
     [InlineData(30f, 2.6f)]
+    [InlineData(0.3f, 6.5f)]  // pressed against the toilet: its chest just behind the head that fires
     public void A_toilets_shot_flies_at_its_enemys_aim_point(float ahead, float height)
     {
         using var arena = new ArenaFixture(seed: 2);

@@ -76,11 +76,31 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720, 1f)]   // 16:9: the class's height match gives the reference exactly
+    [InlineData(2560, 1080, 1f)]  // 21:9: wider than the layout, by the height
+    [InlineData(1024, 768, 0f)]   // 4:3: the class's width match
+    [InlineData(1280, 800, 0f)]   // 16:10
+    [InlineData(1150, 720, 0f)]   // r ≈ 1.6: class 0 by the height would be 1150 units wide, too narrow
+    [InlineData(1250, 720, 0f)]   // r ≈ 1.74, inside the 16:9 band, still 30 units short by the height
+    [InlineData(1700, 1000, 0f)]  // r = 1.7, on the band's open edge
+    [InlineData(1000, 1000, 0f)]  // square
+    public void The_fit_never_leaves_the_canvas_narrower_or_shorter_than_the_layout(int width, int height, float expected)
+    {
+        var reference = ScreenCanvas.Reference;
+        float match = UIMeage.FitMatch(width, height, reference);
+        Assert.Equal(expected, match);
+        float scale = Canvas.ComputeScaleFactor(new Vector2(width, height), reference, match);
+        Assert.True(width / scale >= reference.X - 0.5f && height / scale >= reference.Y - 0.5f,
+            $"a {width} × {height} window gives a canvas of {width / scale} × {height / scale}");
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
     [InlineData(2560, 1440)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
+    [InlineData(1150, 720)]
     public void After_a_resize_the_fit_is_applied_again_and_every_button_stays_inside_the_window(int width, int height)
     {
         engine.Rendering.SetScreenSize(1280, 720);
@@ -92,7 +112,7 @@ public sealed class HomeMenuTests : IDisposable
         engine.Rendering.SetScreenSize(width, height);
         engine.UI.SetScreenSize(width, height);
         engine.Frame(Step);
-        Assert.Equal(UIMeage.MatchFor(UIMeage.AspectClass(width, height)), canvas.MatchWidthOrHeight);
+        Assert.Equal(UIMeage.FitMatch(width, height, canvas.ReferenceResolution), canvas.MatchWidthOrHeight);
 
         foreach (var page in new[] { home.sandbox!, home.campains! })
         {
@@ -170,6 +190,8 @@ public sealed class HomeMenuTests : IDisposable
         engine.Objects.FindAll<UiButton>().Single(b => b.Name == "btnPlay").Click();
         Assert.False(home.GameObject.ActiveSelf);
         Assert.True(home.panelLoadingGame!.ActiveSelf);
+        // Esc while the arena loads neither quits nor goes back: the loading screen takes it.
+        Assert.Equal("panelLoadingGame", BackHandler.TryHandle(engine));
         for (int i = 0; i < 60 * 8 && arenaBuilds == 0; i++) engine.Frame(Step);
         for (int i = 0; i < 30; i++) engine.Frame(Step);
         Assert.Equal(1, arenaBuilds);
@@ -180,11 +202,31 @@ public sealed class HomeMenuTests : IDisposable
     [Fact]
     public void Level_markers_sit_on_their_buttons_and_are_all_removed_together()
     {
+        SaveData.SetUnlockedLevel(3);
+        SaveData.SetCurrentLevel(2);
         var home = OpenHome();
         var levels = home.campains!.Transform.Children.Single(c => c.GameObject.Name == "levels").Children;
         Assert.Equal(HomeScene.LevelCount, levels.Count);
-        // The menu opens with the marker on the current level.
+        // The campaign page opens with the marker on level 1, which becomes the current level.
+        home.BtnCampains();
         Assert.Same(levels[0], Assert.Single(home.listLevelObject).Transform.Parent);
+        Assert.Equal(0, SaveData.CurrentLevel);
+        // Levels 1 to 4 are open, the rest show their padlock and refuse the press.
+        var buttons = levels.Select(l => l.GameObject.GetComponent<UiButton>()!).ToArray();
+        Assert.Equal(Enumerable.Range(0, HomeScene.LevelCount).Select(i => i <= 3), buttons.Select(b => b.Interactable));
+        Assert.Equal(Enumerable.Range(0, HomeScene.LevelCount).Select(i => i > 3),
+            levels.Select(l => l.Children.Single(c => c.GameObject.Name == "lock").GameObject.ActiveSelf));
+        // The page shows the chosen level's budget, not the balance left from the last battle.
+        engine.Frame(Step);
+        var budget = home.campains.Transform.Children.Single(c => c.GameObject.Name == "coins").GameObject.GetComponent<UiLabel>()!;
+        Assert.Equal(RagdollArena.Content.Campaign.CampaignBudgets.Budget(1).ToString(System.Globalization.CultureInfo.InvariantCulture), budget.Text);
+        buttons[3].Click();
+        Assert.Equal(3, SaveData.CurrentLevel);
+        Assert.Same(levels[3], Assert.Single(home.listLevelObject).Transform.Parent);
+        engine.Frame(Step);
+        Assert.Equal(RagdollArena.Content.Campaign.CampaignBudgets.Budget(4).ToString(System.Globalization.CultureInfo.InvariantCulture), budget.Text);
+        buttons[4].Click();
+        Assert.Equal(3, SaveData.CurrentLevel);
         home.RemoveToppingPrefabs();
         Assert.Empty(home.listLevelObject);
 

@@ -136,3 +136,32 @@ public sealed class LoadingScreenTests
         Assert.True(stage.Screen.LoadRequested);
     }
 }
+
+/// <summary>The start-up panel's content steps, headless.</summary>
+public sealed class StartupPanelTests
+{
+    [Theory]
+    [InlineData(5)]     // fewer steps than the panel's frames: one a frame, all done early
+    [InlineData(400)]   // more than its 4 s of frames: the rest run before the next scene is built
+    public void The_start_up_panel_runs_its_steps_one_a_frame_and_every_one_before_the_next_scene(int steps)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 2 });
+        var ran = new List<int>();
+        int ranWhenNextBuilt = -1;
+        engine.Scenes.Register("Next", _ => ranWhenNextBuilt = ran.Count);
+        engine.Scenes.Register("Startup", e =>
+        {
+            var panel = new GameObject(e, "panel").AddComponent<PanelLoadingMain>();
+            panel.sceneName = "Next";
+            panel.buildSteps = Enumerable.Range(0, steps).Select(i => (Action)(() => ran.Add(i))).ToArray();
+        });
+        engine.Scenes.Load("Startup");
+        engine.Frame(1f / 60f);
+        engine.Frame(1f / 60f);
+        Assert.InRange(ran.Count, 1, 2);
+        engine.RunSeconds(PanelLoadingMain.LoadDelay + 0.2f);
+        Assert.Equal("Next", engine.Scenes.ActiveScene);
+        Assert.Equal(steps, ranWhenNextBuilt);
+        Assert.Equal(Enumerable.Range(0, steps), ran);
+    }
+}

@@ -75,16 +75,11 @@ public static class ArenaScene
         int mapIndex = campaign ? MapBuilder.MapOfLevel(Math.Clamp(SaveData.CurrentLevel, 0, MapBuilder.LevelCount - 1)) : Math.Clamp(SaveData.SelectedMap, 0, Core.Catalogue.Maps.Count - 1);
         var row = MapTable.Rows[mapIndex];
 
-        var controller = GameController.Instance!;
         GameManager.Instance!.dataText = Screens.ItemTexts.CreateDataText();
         // The gameplay panel: top bar, battle and clear buttons, the item bar and the tutorial.
         var panel = ArenaPanel.Build(engine, cameraObject, catalogue);
-        var canvasObject = panel.GameObject.Transform.Parent!.GameObject;
-        controller.panelLimitHumanGreen = LimitPanel(canvasObject, "Limit blue", "Blue is full: 15 fighters at most.");
-        controller.panelLimitHumanRed = LimitPanel(canvasObject, "Limit red", "Red is full: 15 fighters at most.");
-        controller.panelLimitCoin = LimitPanel(canvasObject, "Limit coins", "Not enough coins for this item.");
-        panel.panelGreen ??= controller.panelGreenWin;
-        panel.panelRed ??= controller.panelRedWin;
+        // The popups, on a canvas of their own above the panel, and the way back to the home menu.
+        Screens.ArenaPopups.Build(engine, panel);
 
         var items = new DataEquids { data = catalogue };
         PlacementArea(engine, "Placement left", left: true, items);
@@ -109,41 +104,5 @@ public static class ArenaScene
         touch.dataEquids = items;
         touch.effect_Spawn = Campaign.SpawnPuff.Template;
         return touch;
-    }
-
-    // A plain panel until the popups get their own look: a dark card with the message and an OK
-    // button that closes it.
-    private static GameObject LimitPanel(GameObject canvas, string name, string message)
-    {
-        var engine = canvas.Engine;
-        var panel = new GameObject(engine, name);
-        panel.Transform.SetParent(canvas.Transform, false);
-        var card = panel.AddComponent<UiImage>();
-        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 200), Vector2.Zero);
-        card.Color = new Vector4(0.1f, 0.12f, 0.16f, 0.92f);
-        var textObj = new GameObject(engine, "Message");
-        textObj.Transform.SetParent(panel.Transform, false);
-        var text = textObj.AddComponent<UiLabel>();
-        text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(480, 80), new Vector2(0f, 35f));
-        text.FontSize = 26;
-        text.Text = message;
-        text.RaycastTarget = false;
-        var okObj = new GameObject(engine, "OK");
-        okObj.Transform.SetParent(panel.Transform, false);
-        var okImage = okObj.AddComponent<UiImage>();
-        okImage.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 50), new Vector2(0f, -50f));
-        okImage.Color = new Vector4(0.25f, 0.6f, 0.3f, 1f);
-        var ok = okObj.AddComponent<UiButton>();
-        ok.TargetGraphic = okImage;
-        ok.OnClick.AddListener(() => panel.SetActive(false));
-        var okText = new GameObject(engine, "OK text");
-        okText.Transform.SetParent(okObj.Transform, false);
-        var okLabel = okText.AddComponent<UiLabel>();
-        okLabel.Rect.Stretch();
-        okLabel.FontSize = 24;
-        okLabel.Text = "OK";
-        okLabel.RaycastTarget = false;
-        panel.SetActive(false);
-        return panel;
     }
 }

@@ -169,6 +169,9 @@ public static class MapBuilder
         limit.AddComponent<LimitDestroy>();
     }
 
+    /// <summary>A map's backdrop picture, painted once and shared by its copies and its preview.</summary>
+    public static Texture2D Backdrop(MapRow row) => ContentCache.Get(("map backdrop", row.Title), () => MapArt.Backdrop(row));
+
     /// <summary>The side kill walls start this far out from an open end…</summary>
     public const float KillWallGap = 0.3f;
     /// <summary>…and reach up to this far below the end's top.</summary>
@@ -213,7 +216,7 @@ public static class MapBuilder
         var image = imageObj.AddComponent<UiImage>();
         image.Rect.Stretch();
         image.RaycastTarget = false;
-        var texture = ContentCache.Get(("map backdrop", row.Title), () => MapArt.Backdrop(row));
+        var texture = Backdrop(row);
         image.Texture = texture;
         var loop = imageObj.AddComponent<BGLoop>();
         loop.Enabled = false;

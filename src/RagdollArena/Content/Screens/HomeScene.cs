@@ -6,6 +6,7 @@ using RagdollArena.Core;
 using RagdollArena.Platform.Rendering;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Platform.UI;
+using RagdollArena.Setup.Campaign;
 using RagdollArena.UI;
 using static RagdollArena.Content.Screens.ScreenPalette;
 
@@ -115,8 +116,12 @@ public static class HomeScene
             caption.Text = MapPreviews.Names[i];
             caption.FontSize = ScreenType.Label;
             caption.Rect.Place(new Vector2(0.5f, 0f), new Vector2(MapCardSize.X - 20, 34), new Vector2(0, ScreenArt.ShadowDepth + 19));
-            ScreenWidgets.Image(face, "preview", new Vector2(0.5f, 1f), new Vector2(MapPreviews.Width, MapPreviews.Height - 6),
-                new Vector2(0, -5 - (MapPreviews.Height - 6) / 2f), MapPreviews.Preview(i));
+            // The previews arrive one a frame over the map's sky colour, so the menu opens at once.
+            var preview = ScreenWidgets.Image(face, "preview", new Vector2(0.5f, 1f), new Vector2(MapPreviews.Width, MapPreviews.Height - 6),
+                new Vector2(0, -5 - (MapPreviews.Height - 6) / 2f), null, ToVector(Maps.MapTable.Rows[i].SkyBottom));
+            var lazy = preview.GameObject.AddComponent<LazyPicture>();
+            lazy.image = preview;
+            lazy.paint = () => MapPreviews.Preview(index);
             var ring = ScreenWidgets.Image(face, "select", new Vector2(0.5f, 0.5f), new Vector2(MapCardSize.X + 14, MapCardSize.Y + 10), new Vector2(0, 1),
                 ScreenArt.Ring(MapCardSize.X + 14, MapCardSize.Y + 10, 16f, 5f), ToVector(Coin));
             highlights[i] = ring.GameObject;
@@ -128,29 +133,34 @@ public static class HomeScene
     private static GameObject BuildCampaignPage(GameObject parent, PanelHome home)
     {
         var page = Page(parent, "campains", HomeTexts.ChooseLevel, PageSize);
-        // The coin balance, top right of the page.
+        // Top right of the page: the coins the chosen level gives to spend (the balance left over from
+        // the last battle means nothing here; every level starts on its own budget).
+        ScreenWidgets.Label(page, "budget caption", HomeTexts.Budget, ScreenType.Label, false, TextOnDark, new Vector2(1f, 1f), new Vector2(120, 40),
+            new Vector2(-250, -34), UiTextAlignment.MiddleRight);
         ScreenWidgets.Image(page, "coin", new Vector2(1f, 1f), new Vector2(34, 34), new Vector2(-150, -34), ScreenArt.CoinIcon(34));
-        ScreenWidgets.Label(page, "coins", string.Format(CultureInfo.InvariantCulture, HomeTexts.CoinsFormat, SaveData.Coin), ScreenType.Heading, true,
+        var budget = ScreenWidgets.Label(page, "coins", "", ScreenType.Heading, true,
             ToVector(Coin), new Vector2(1f, 1f), new Vector2(110, 40), new Vector2(-70, -34), UiTextAlignment.MiddleLeft);
+        budget.GameObject.AddComponent<LevelBudgetLabel>().label = budget;
 
-        int unlocked = Math.Clamp(SaveData.UnlockedLevel, 0, LevelCount - 1);
         var grid = ScreenWidgets.Group(page, "levels");
+        // Built hidden, so that each button's lock and level 1's self-selection run once every field is set.
+        grid.SetActive(false);
         for (int i = 0; i < LevelCount; i++)
         {
             int col = i % 5, row = i / 5;
             var at = new Vector2(-2 * 140 + col * 140, 110 - row * 66);
-            bool locked = i > unlocked;
+            var item = default(ItemLevel);
             var button = ScreenWidgets.Button(grid, $"level {i + 1}", (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), LevelButtonSize, at,
-                locked ? Color.FromHex("#8A93A6") : Color.FromHex("#F4F6FA"), () => { }, ScreenType.Heading);
-            if (locked)
-            {
-                ScreenWidgets.Image(button.GameObject, "lock", new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(-10, -12), ScreenArt.Padlock(30));
-                button.Interactable = false;
-            }
+                Color.FromHex("#F4F6FA"), () => item!.SelectItem(item.GameObject), ScreenType.Heading);
+            var padlock = ScreenWidgets.Image(button.GameObject, "lock", new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(-10, -12), ScreenArt.Padlock(30));
+            item = button.GameObject.AddComponent<ItemLevel>();
+            item.Index = i;
+            item.lockObj = padlock.GameObject;
+            item.btnPress = button;
         }
-        var current = grid.Transform.Children;
-        int chosen = Math.Clamp(SaveData.CurrentLevel, 0, LevelCount - 1);
-        if (chosen < current.Count) home.Spawn_Select(current[chosen].GameObject);
+        // The menu opens on the sandbox page; the campaign page's buttons wake when it is shown.
+        page.SetActive(false);
+        grid.SetActive(true);
         return page;
     }
 

@@ -13,4 +13,5 @@ public static class HomeTexts
     public const string LoadingArena = "Heading to the arena...";
     public const string LoadingHome = "Back to the menu...";
     public const string CoinsFormat = "{0}";
+    public const string Budget = "Budget";
 }

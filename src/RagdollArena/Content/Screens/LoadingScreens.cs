@@ -44,6 +44,18 @@ public static class LoadingScreens
         return loading;
     }
 
+    /// <summary>Paints the loading screens' pictures ahead of their first showing.</summary>
+    public static void PaintAhead()
+    {
+        ScreenArt.Sky();
+        ScreenArt.Hills();
+        ScreenArt.Fighter(ScreenPalette.TeamBlue);
+        ScreenArt.Fighter(ScreenPalette.TeamRed);
+        ScreenArt.BarTrack(BarSize.X, BarSize.Y);
+        ScreenArt.BarFill(BarSize.X, BarSize.Y);
+        ScreenArt.Spinner(56);
+    }
+
     private static GameObject Build(GameObject parent, string name, string caption, out UiImage fill, out UiImage spinner)
     {
         var panel = ScreenWidgets.Group(parent, name);
@@ -61,6 +73,8 @@ public static class LoadingScreens
         fill.FillAmount = 0f;
         spinner = ScreenWidgets.Image(panel, "Spinner", centre, new Vector2(56, 56), new Vector2(0, -90), ScreenArt.Spinner(56));
         spinner.GameObject.AddComponent<RotationWheel>();
+        // Esc while a scene is on its way does nothing: neither leaving nor quitting half-way.
+        panel.AddComponent<BackHandler>().order = BackHandler.LoadingOrder;
         return panel;
     }
 }

@@ -39,5 +39,12 @@ public static class StartupScene
         panel.load = spinner;
         panel.speed = SpinnerSpeed;
         panel.sceneName = ScreenScenes.Home;
+        // The home menu's map previews come first: the menu opens next.
+        panel.buildSteps =
+        [
+            .. Enumerable.Range(0, MapPreviews.Names.Length).Select(map => (Action)(() => MapPreviews.Preview(map))),
+            .. Cache.ContentPreload.Steps.Select(step => step.Build),
+            .. ArenaPopups.PaintSteps(),
+        ];
     }
 }

@@ -53,6 +53,9 @@ public static class MachineFire
     /// <summary>The strongest trebuchet pull, as a multiple of its scene speed (enough for its whole range).</summary>
     public const float MostPull = 3f;
 
+    /// <summary>How much of a volley's drawn speed (its offset from the middle speed) spreads the aimed arrows.</summary>
+    public const float HwachaSpread = 0.25f;
+
     /// <summary>Seconds from destruction to removal.</summary>
     public const float RemoveAfter = 3f;
 }

@@ -124,7 +124,7 @@ public sealed partial class MachineManager
             return;
         }
         speed = Engine.Random.Range(MachineFire.HwachaSpeedMin, MachineFire.HwachaSpeedMax);
-        Shot(point);
+        Lay(Shot(point), point);
         Hide(arow1);
         AudioShoot();
         Invoke(nameof(LaunchArrow2), MachineFire.ArrowGap);
@@ -133,22 +133,37 @@ public sealed partial class MachineManager
     public void LaunchArrow2()
     {
         Hide(arow2);
-        Shot(point2);
+        Lay(Shot(point2), point2);
         Invoke(nameof(LaunchArrow3), MachineFire.ArrowGap);
     }
 
     public void LaunchArrow3()
     {
         Hide(arow3);
-        Shot(point3);
+        Lay(Shot(point3), point3);
         Invoke(nameof(LaunchArrow4), MachineFire.ArrowGap);
     }
 
     public void LaunchArrow4()
     {
         Hide(arow4);
-        Shot(point4);
+        Lay(Shot(point4), point4);
         Invoke(nameof(ReloadArrows), MachineFire.ArrowGap);
+    }
+
+    /// <summary>
+    /// A hwacha arrow leaves along its rack's elevation with the pull that lands it on the nearest
+    /// enemy, the volley's drawn speed giving the spread around it: at one fixed pull every arrow
+    /// comes down at one distance, over whatever stands nearer (a toilet short of its range).
+    /// </summary>
+    private void Lay(GameObject? arrow, Transform? launch)
+    {
+        if (launch is null || arrow?.GetComponent<Rigidbody2D>() is not { } rb || ThrowTarget() is not { } target) return;
+        var along = Vector2.Normalize(ShotVelocity(launch.Right, 1f, facing > 0f));
+        float gravity = -Engine.Physics.Gravity.Y * rb.GravityScale;
+        float middle = (MachineFire.HwachaSpeedMin + MachineFire.HwachaSpeedMax - 1) / 2f;
+        float pull = Lob.SpeedAlong(launch.Position, AimPoint(target), along, gravity, MachineFire.HwachaSpeedMax * MachineFire.MostPull);
+        if (pull > 0f) rb.Velocity = along * pull * (1f + (speed - middle) / middle * MachineFire.HwachaSpread);
     }
 
     /// <summary>Shows the four loaded arrows again.</summary>

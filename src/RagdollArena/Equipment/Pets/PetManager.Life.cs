@@ -12,6 +12,9 @@ public sealed partial class PetManager
     public const float KingKongShotSpeed = 50f;
     public const float ToiletShotSpeed = 100f;
 
+    /// <summary>How far behind a toilet's head an enemy's aim point may be and still be shot at.</summary>
+    public const float CloseBehind = 3f;
+
     /// <summary>Seconds of a wolf's or saber's hit reaction.</summary>
     public const float HitReaction = 1f;
 
@@ -153,13 +156,15 @@ public sealed partial class PetManager
     {
         if (shot?.GetComponent<Rigidbody2D>() is not { } rb) return;
         var target = probed.Exists() ? probed : NearestEnemy();
-        if (!target.Exists()) return;
+        if (!target.Exists() || target.Transform.Root == Transform.Root) return;
         var along = rb.Velocity;
         if (along.LengthSquared() <= 0f) return;
         along = Vector2.Normalize(along);
         float forward = along.X < 0f ? -1f : 1f;
         var to = CharacterController.AimPoint(target) - shot.Transform.Position;
-        if (to.X * forward <= 0f) return;
+        // An enemy pressed against the toilet has its chest above or just behind the head that
+        // fires: the shot goes up at it all the same (not along the head's axis into its shins).
+        if (to.X * forward < -CloseBehind || to.LengthSquared() <= 0f) return;
         float spread = MathF.Atan2(along.Y, MathF.Abs(along.X)) * forward;
         var dir = Vector2.Normalize(to);
         float c = MathF.Cos(spread), s = MathF.Sin(spread);

@@ -59,7 +59,9 @@ public sealed class PanelWinAll : Component
             Log.Warning("Next level was pressed on a popup that does not move the campaign on; nothing changes.");
             return;
         }
-        var (current, unlocked) = NextLevel(SaveData.CurrentLevel, SaveData.UnlockedLevel, LevelCount);
+        int won = SaveData.CurrentLevel;
+        var (current, unlocked) = NextLevel(won, SaveData.UnlockedLevel, LevelCount);
+        Log.Info($"Campaign: level {won + 1} won; level {current + 1} is next, {Math.Min(unlocked + 1, Math.Max(LevelCount, 1))} levels open.");
         if (current != SaveData.CurrentLevel) SaveData.SetCurrentLevel(current);
         if (unlocked != SaveData.UnlockedLevel) SaveData.SetUnlockedLevel(unlocked);
         if (gamePlay.Exists()) gamePlay.NextLevel();

@@ -58,6 +58,49 @@ public sealed class RewardPopupTests : IDisposable
         Assert.True(p.A.Manager.isTesla);
     }
 
+    [Theory]
+    [InlineData(nameof(GameManager.Stab_LightBlue), "lockLigh_Blue")]
+    [InlineData(nameof(GameManager.Stab_LightRed), "lockLigh_Red")]
+    [InlineData(nameof(GameManager.Stab_Ruyi), "lockRuyi")]
+    [InlineData(nameof(GameManager.Rang_Tesla), "lockTesla")]
+    [InlineData(nameof(GameManager.Armor_Star), "lockStar")]
+    [InlineData(nameof(GameManager.Pet_Dragon), "lockDragon")]
+    [InlineData(nameof(GameManager.Rang_Magic), "lockMagic")]
+    [InlineData(nameof(GameManager.Rang_ShotgunAuto), "lockAuto12")]
+    [InlineData(nameof(GameManager.A_XmenBlast), "lockLaze")]
+    [InlineData(nameof(GameManager.MC_Terminator), "lockTerminator")]
+    [InlineData(nameof(GameManager.Shield_Power), "lockPower")]
+    public void Each_reward_item_pressed_alone_is_the_one_a_reward_unlocks(string handler, string icon)
+    {
+        Press(handler);
+        Assert.True(C.panelReward!.ActiveSelf);
+        p.Reward.OnRewardVideoResult(true);
+        Assert.Equal(AllBut(icon), StillLocked());
+        Assert.False(p.LockIcons[icon].ActiveSelf);
+        Assert.False(C.panelReward.ActiveSelf);
+    }
+
+    [Fact]
+    public void All_eleven_pressed_before_one_reward_are_all_unlocked_by_it()
+    {
+        foreach (var handler in new[]
+        {
+            nameof(GameManager.Stab_LightBlue), nameof(GameManager.Stab_LightRed), nameof(GameManager.Stab_Ruyi), nameof(GameManager.Rang_Tesla),
+            nameof(GameManager.Armor_Star), nameof(GameManager.Pet_Dragon), nameof(GameManager.Rang_Magic), nameof(GameManager.Rang_ShotgunAuto),
+            nameof(GameManager.A_XmenBlast), nameof(GameManager.MC_Terminator), nameof(GameManager.Shield_Power),
+        })
+            Press(handler);
+        WatchToTheEnd();
+        Assert.Empty(StillLocked());
+        Assert.Empty(IconsShown());
+    }
+
+    private void Press(string handler)
+    {
+        var method = typeof(GameManager).GetMethod(handler) ?? throw new InvalidOperationException($"No handler {handler}.");
+        p.PressItem(obj => method.Invoke(p.A.Manager, [obj]));
+    }
+
     [Fact]
     public void Closing_the_popup_forgets_the_presses_so_a_later_video_unlocks_only_newer_ones()
     {
