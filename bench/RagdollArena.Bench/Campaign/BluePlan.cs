@@ -10,7 +10,7 @@ namespace RagdollArena.Bench.Campaign;
 /// The scripted blue line-up of a level, bought in order until the coins run out: first red's own
 /// line-up mirrored onto the blue half (the same kit at the mirrored points, then the same fighter
 /// kinds and machines), leaving out what the catalogue cannot place yet; then machines behind the
-/// line with what is left, a mix of kinds; then Androids with a shotgun and a riot shield, the answer to red's
+/// line with what is left, the dearest first; then Androids with a shotgun and a riot shield, the answer to red's
 /// melee crowds, up to the fighter limit.
 /// </summary>
 internal static class BluePlan
@@ -34,19 +34,14 @@ internal static class BluePlan
             foreach (var item in cell.Items) Buy(ItemTable.ByRightTemplate(item.RightTemplate), Mirror(cell.Point));
         foreach (var cell in cells.Where(c => c.Phase == LineupPhase.Persons))
             foreach (var item in cell.Items) Buy(item, Mirror(cell.Point));
-        // What the mirror leaves buys machines behind the line, one of each kind in turn from the
-        // dearest (tank, robot, rocket cart, canon, drone) while the coins last: they are how the
-        // late levels' extra coins turn into strength where red already fields 14-16 persons.
-        // Androids first instead won level 19 twice in six seeds; the dearest kind only (five tanks
-        // on level 24) lost one seed in three there, the mix none.
+        // What the mirror leaves buys machines behind the line, the dearest first (tank, robot,
+        // rocket cart, canon, drone): they are how the late levels' extra coins turn into strength
+        // where red already fields 14-16 persons. Androids first instead won level 19 twice in six
+        // seeds; one machine of each kind in turn lost level 20 twice in three.
         var machines = new[] { nameof(GameManager.isPanzer), nameof(GameManager.isTerminator), nameof(GameManager.isHwacha), nameof(GameManager.isCanon), nameof(GameManager.isDrone) };
         int placed = 0;
-        for (bool bought = true; bought;)
-        {
-            bought = false;
-            foreach (var flag in machines)
-                if (Buy(ItemTable.ByFlag(flag), -26f + 3f * (placed % 6))) { placed++; bought = true; }
-        }
+        foreach (var flag in machines)
+            while (Buy(ItemTable.ByFlag(flag), -26f + 3f * (placed % 6))) placed++;
         // Then Androids while blue's persons (machines count) leave room under the fighter limit.
         var android = ItemTable.ByFlag(nameof(GameManager.isAndroid_Xam));
         var shotgun = ItemTable.ByFlag(nameof(GameManager.isShotGun));

@@ -308,8 +308,11 @@ public sealed class GameController : Singleton<GameController>
     /// <summary>Tutorial step 4: the melee tab was opened.</summary>
     public void Ac_Hint4a() => Step(hint4a, hint4b, on: [At(btnItemItemStabb, 2)]);
 
-    /// <summary>Tutorial step 5: the sword was chosen.</summary>
-    public void Ac_Hint4b() => Step(hint4b, hint4c, off: [At(btnItemItemStabb, 2)]);
+    /// <summary>
+    /// Tutorial step 5: the sword was chosen. The melee tab closes with the sword's button: pressed
+    /// again now, it would clear the selection and leave the sword unreachable, with no way on.
+    /// </summary>
+    public void Ac_Hint4b() => Step(hint4b, hint4c, off: [At(btnItemItemStabb, 2), At(btnChose, 1)]);
 
     /// <summary>Tutorial step 6: the sword is being placed.</summary>
     public void Ac_Hint4c() => Step(hint4c, hint5a, on: [At(btnChose, 2)], off: [At(btnChose, 1)]);

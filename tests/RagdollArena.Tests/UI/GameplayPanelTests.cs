@@ -307,6 +307,21 @@ public sealed class GameplayPanelTests : IDisposable
     }
 
     [Fact]
+    public void Reward_items_carry_their_lock_until_the_video_unlocks_them_and_no_other_item_does()
+    {
+        Open(campaign: false);
+        var tesla = Reveal(nameof(GameManager.Rang_Tesla)).GetComponent<ItemCard>()!;
+        var rifle = panel.itemButtons[nameof(GameManager.Rang_Rifle)].GetComponent<ItemCard>()!;
+        engine.Frame(Step);
+        Assert.True(tesla.rewardBadge!.ActiveSelf);
+        Assert.Null(rifle.rewardBadge);
+        Controller.isRewardTesla = false;
+        engine.Frame(Step);
+        Assert.False(tesla.rewardBadge.ActiveSelf);
+        Assert.Equal(11, panel.itemButtons.Values.Count(b => b.GetComponent<ItemCard>()!.rewardBadge is not null));
+    }
+
+    [Fact]
     public void The_tutorial_buttons_stand_at_the_indices_the_tutorial_uses()
     {
         Open(campaign: false);
@@ -372,7 +387,8 @@ public sealed class GameplayPanelTests : IDisposable
             ("place left again", () => PlaceAt(true), "3", "", 1, 0),
             ("place right", () => PlaceAt(false), "4a", "t1", 1, 1),
             ("melee tab", () => c.btnChose[1].Click(), "4b", "t1 m2", 1, 1),
-            ("sword", () => c.btnItemItemStabb[2].Click(), "4c", "t1", 1, 1),
+            // The melee tab closes too: pressed again it would clear the sword, with no way to pick it again.
+            ("sword", () => c.btnItemItemStabb[2].Click(), "4c", "", 1, 1),
             ("place sword", () => PlaceAt(true), "5a", "t2", 1, 1),
             ("ranged tab", () => c.btnChose[2].Click(), "5b", "r5", 1, 1),
             ("pistol", () => c.btnItemItemRanger[5].Click(), "5c", "", 1, 1),

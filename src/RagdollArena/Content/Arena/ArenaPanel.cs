@@ -291,7 +291,10 @@ public static class ArenaPanel
         var variant = ItemVariants.Of(row.Handler);
         if (variant.Kind == ItemHandlerKind.RewardLocked)
         {
-            var badge = ScreenWidgets.Image(obj, "reward", new Vector2(1f, 1f), new Vector2(26, 26), new Vector2(-9f, -9f), HudArt.WatchBadge(26)).GameObject;
+            // While a video still locks the item: a padlock and the badge that says a video opens it.
+            var badge = ScreenWidgets.Group(obj, "reward");
+            ScreenWidgets.Image(badge, "lock", new Vector2(0f, 1f), new Vector2(22, 22), new Vector2(12f, -12f), ScreenArt.Padlock(22));
+            ScreenWidgets.Image(badge, "watch", new Vector2(1f, 1f), new Vector2(26, 26), new Vector2(-9f, -9f), HudArt.WatchBadge(26));
             card.rewardBadge = badge;
             card.rewardLock = variant.Lock;
         }
