@@ -312,6 +312,10 @@ internal sealed class SoakBattle
         return best;
     }
 
+    /// <summary>The health left in a fighter's pieces that are still on (a broken-off limb's is not counted).</summary>
+    private static float Health(CharacterController f) =>
+        f.GameObject.GetComponentsInChildren<Blance>().Where(p => p.Enabled).Sum(p => p.healthy);
+
     private void Trace(double at, SoakArena arena, List<CharacterController> fighters)
     {
         trace!.WriteLine(FormattableString.Invariant($"t = {at,6:F1} s   counts {arena.Controller.value_Left} : {arena.Controller.value_Right}"));
@@ -327,7 +331,7 @@ internal sealed class SoakBattle
                 : "";
             bool away = lastSeen.TryGetValue(f, out var seen) && seen.Strikes > 0 || b.Y < 4f && !f.isDie;
             trace.WriteLine(FormattableString.Invariant(
-                $"{(away ? "!" : " ")} {(f.isPlayer_Left ? "L" : "R")} {kind,-7} #{f.GameObject.Id} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} scale {(f.Body1.Exists() ? f.Body1!.Transform.LocalScale.X : 0f),3:0} attack {f.isAttack,-5} die {f.isDie,-5} hit {f.isHit,-5} held {held} clip {clip}{(away ? " joined: " + Attached(f.Engine, f) : "")}"));
+                $"{(away ? "!" : " ")} {(f.isPlayer_Left ? "L" : "R")} {kind,-7} #{f.GameObject.Id} x {b.X,7:F2} y {b.Y,6:F2} vx {v.X,6:F2}  battle {f.isBattle,-5} dected {f.isDected,-5} HaveL {f.HaveL,-5} HaveR {f.HaveR,-5} faceR {f.isFaceR,-5} scale {(f.Body1.Exists() ? f.Body1!.Transform.LocalScale.X : 0f),3:0} attack {f.isAttack,-5} die {f.isDie,-5} hit {f.isHit,-5} held {held} health {Health(f),6:F0} clip {clip}{(away ? " joined: " + Attached(f.Engine, f) : "")}"));
             if (away)
                 foreach (var part in f.GameObject.GetComponentsInChildren<Blance>(includeInactive: true))
                 {

@@ -1,3 +1,4 @@
+using RagdollArena.Equipment.Machines;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -27,7 +28,10 @@ public sealed class ArrowBullet : Component
             rb.AngularVelocity = 0f;
             rb.IsKinematic = true;
         }
-        if (Contact.Find<IDamageBody>(collision) is null) return;
+        // A contact from where a fast-moving part was a moment ago would leave the arrow hanging
+        // far off it, swinging round with the part and under the floor: it only stops there.
+        if (Contact.Find<IDamageBody>(collision) is null
+            || !MissileStick.AtCollider(MissileStick.Of(this), collision.Collider)) return;
         var box = GetComponent<BoxCollider2D>();
         if (box is not null) box.IsTrigger = true;
         Transform.SetParent(Contact.Touched(collision).Transform, true);

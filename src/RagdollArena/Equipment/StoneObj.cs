@@ -1,4 +1,5 @@
 using RagdollArena.Content.Layers;
+using RagdollArena.Equipment.Machines;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
@@ -41,7 +42,8 @@ public sealed class StoneObj : Component
         {
             damage = Engine.Random.Range(damage_Min, damage_Max);
             body.TakeDamage(damage, force);
-            if (isJava)
+            // Like an arrow, a javelin sticks only into a part it stands at (see MissileStick).
+            if (isJava && MissileStick.AtCollider(MissileStick.Of(this), collision.Collider))
             {
                 rb ??= GetComponent<Rigidbody2D>();
                 if (rb is not null)

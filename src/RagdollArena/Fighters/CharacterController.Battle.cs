@@ -325,10 +325,17 @@ public sealed partial class CharacterController
 
     private void Recover(float arms)
     {
-        SetMass(UpLegRight, FighterPoses.RecoveryUpLegMass);
-        SetMass(LowerLegRight, FighterPoses.RecoveryLowerLegMass);
-        SetMass(UpLegLeft, FighterPoses.RecoveryUpLegMass);
-        SetMass(LowerLegLeft, FighterPoses.RecoveryLowerLegMass);
+        // The legs get their kind's own masses back (a kick made the right one light). The 8 and 6
+        // of a Ragdoll, Bambo or Bone left an Android (30 and 25) on legs a quarter of their weight
+        // after its first swing: under its heavy torso they shuffle in place, and an Android that
+        // had to walk on to its next enemy stood, or drifted backwards, to the end of the battle.
+        var kind = KindRow();
+        float upLeg = kind?.Pieces[(int)BodyPart.UpLegLeft].Mass ?? FighterPoses.RecoveryUpLegMass;
+        float lowerLeg = kind?.Pieces[(int)BodyPart.LowerLegLeft].Mass ?? FighterPoses.RecoveryLowerLegMass;
+        SetMass(UpLegRight, upLeg);
+        SetMass(LowerLegRight, lowerLeg);
+        SetMass(UpLegLeft, upLeg);
+        SetMass(LowerLegLeft, lowerLeg);
         if (anim.Exists()) anim.Enabled = true;
         Hold(LimbPose.Arms(arms));
         Invoke(nameof(RestartBattle), speed_Stabbing);

@@ -57,7 +57,7 @@ public static class FighterPoses
     /// <summary>The right arm of a bare-handed fighter in battle, and the kicking leg: light, so they swing fast.</summary>
     public const float LightLimbMass = 0.6f;
 
-    /// <summary>The leg masses a recovery sets back: upper and lower leg.</summary>
+    /// <summary>The leg masses a recovery sets back on a fighter without a kind (a fighter sets back its kind's own): upper and lower leg.</summary>
     public const float RecoveryUpLegMass = 8f, RecoveryLowerLegMass = 6f;
 
     // ---- gravity scales of the pieces ----

@@ -75,6 +75,30 @@ public sealed class ProjectileTests
     }
 
     [Theory]
+    [InlineData(ItemTypeRanged.Cross, 0f, true)]
+    [InlineData(ItemTypeRanged.Cross, 6f, false)]
+    [InlineData(ItemTypeRanged.Bow, 0f, true)]
+    [InlineData(ItemTypeRanged.Bow, 6f, false)]
+    [InlineData(ItemTypeRanged.Javalin, 0f, true)]
+    [InlineData(ItemTypeRanged.Javalin, -7f, false)]
+    public void A_sticking_shot_sticks_only_into_a_part_it_stands_at(ItemTypeRanged kind, float partOffset, bool sticks)
+    {
+        // The contact is handed over as the physics would after a fast-carried part moved on: the
+        // part now stands partOffset away from the shot (0: right at it).
+        using var _ = new EngineScope();
+        var part = WeaponKit.Part(new Vector2(partOffset, 0f), left: false);
+        var shot = Fire(kind, Vector2.Zero, new Vector2(40f, 0f));
+        Engine.Current.RunTo(0.02);
+        var collision = new Collision2D();
+        collision.Set(part.GetComponent<BoxCollider2D>()!, shot.GetComponent<Collider2D>()!, Vector2.Zero, -Vector2.UnitX,
+            shot.Transform.Position, shot.Transform.Position, 1);
+        shot.SendCollisionEnter(collision);
+
+        Assert.Equal(sticks, shot.Transform.Parent == part.Transform);
+        Assert.Equal(sticks, shot.GetComponent<BoxCollider2D>()!.IsTrigger);
+    }
+
+    [Theory]
     [InlineData(ItemTypeRanged.Piston)]
     [InlineData(ItemTypeRanged.Sonic)]
     [InlineData(ItemTypeRanged.Rocket)]

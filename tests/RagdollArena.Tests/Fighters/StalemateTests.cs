@@ -161,3 +161,52 @@ public class GunnerOutOfReachTests
         Assert.True(far.isDie || far.body.Sum(p => p.GetComponent<Blance>()!.healthy) < farHealth, "its shots reach the far enemy");
     }
 }
+
+/// <summary>
+/// The recovery after a swing gave every kind the leg masses of the light kinds (8 and 6): an
+/// Android, whose legs weigh 30 and 25, was left after its first swing on legs a quarter of their
+/// weight, which shuffled in place under its torso, so it never reached its next enemy.
+/// </summary>
+public class SwingRecoveryLegTests
+{
+    public static TheoryData<FighterKind, ItemTypeStabbing?, bool> Cases() => new()
+    {
+        { FighterKind.Android, null, true },
+        { FighterKind.Android, ItemTypeStabbing.Mace, true },
+        { FighterKind.Android, ItemTypeStabbing.Sword, false },
+        { FighterKind.Ragdoll, ItemTypeStabbing.Mace, true },
+        { FighterKind.Bambo, null, false },
+        { FighterKind.Bone, ItemTypeStabbing.Sword, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_fighter_back_from_a_swing_has_its_own_legs_and_walks_on(FighterKind kind, ItemTypeStabbing? weapon, bool left)
+    {
+        using var arena = new ArenaFixture(seed: 1);
+        arena.Start();
+        Floor(600f);
+        var walker = BattleSetups.Place(arena, kind, left, left ? -60f : 60f);
+        BattleSetups.Place(arena, FighterKind.Ragdoll, !left, left ? 60f : -60f);
+        arena.Engine.Seconds(0.3f);
+        if (weapon is { } w) walker.Pick_Stabbing(PickupKit.Melee(arena.Engine, w, left, walker.LowerHandRight!.Position));
+        arena.Engine.Seconds(1f);
+        arena.Manager.isBattle = true;
+        if (left) walker.Battle_L(); else walker.Battle_R();
+        arena.Engine.Seconds(0.5f);
+
+        // A kick makes the right leg light; the recovery that ends every swing sets the legs back.
+        walker.UpLegRight!.Mass = FighterPoses.LightLimbMass;
+        walker.LowerLegRight!.Mass = FighterPoses.LightLimbMass;
+        if (left) walker.RecoverPoseRight(); else walker.RecoverPoseLeft();
+        var row = RagdollArena.Content.Fighters.FighterKinds.Of(kind);
+        foreach (var part in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight, BodyPart.LowerLegLeft, BodyPart.LowerLegRight })
+            Assert.Equal(row.Pieces[(int)part].Mass, walker.Piece(part).Mass);
+
+        arena.Engine.Seconds(1f);
+        float x0 = walker.Body1!.Position.X;
+        arena.Engine.Seconds(10f);
+        float pace = (walker.Body1.Position.X - x0) * (left ? 1f : -1f) / 10f;
+        Assert.True(pace > 1f, $"the {kind} walks {pace:F2} units a second towards its enemy after a swing");
+    }
+}
