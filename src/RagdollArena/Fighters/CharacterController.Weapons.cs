@@ -77,6 +77,8 @@ public sealed partial class CharacterController
         StopHeldGun();
         ReleaseFromHands(ranged!);
         DropHeldGun();
+        // A javelin or hatchet is weightless in the hand: let go, it would hang in the air.
+        if (ranged!.GetComponent<Rigidbody2D>() is { GravityScale: 0f } rb) rb.GravityScale = GripTables.LooseGravity;
         ranged = null;
         isRanger = false;
     }

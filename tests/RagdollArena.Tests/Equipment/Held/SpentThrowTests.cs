@@ -24,6 +24,8 @@ public sealed class SpentThrowTests
         { ItemTypeRanged.grenade, nameof(ItemTypeRanged.Bow) },
         { ItemTypeRanged.grenade, nameof(ItemTypeRanged.Piston) },
         { ItemTypeRanged.Stone, nameof(ItemTypeStabbing.Sword) },
+        { ItemTypeRanged.Javalin, nameof(ItemTypeRanged.Bow) },
+        { ItemTypeRanged.hatche, nameof(ItemTypeStabbing.Sword) },
     };
 
     [Theory]
@@ -77,6 +79,8 @@ public sealed class SpentThrowTests
         Assert.True(spent.ActiveInHierarchy, $"the spent {thrown} is shown");
         Assert.True(lowest > -0.5f, $"the spent {thrown} sank to y {lowest:F1} under the floor's top at 0");
         Assert.True(MathF.Abs(spent.GetComponent<Rigidbody2D>()!.Velocity.Y) < 0.5f, $"the spent {thrown} is still falling");
+        float bottom = spent.GetComponents<BoxCollider2D>().Min(b => b.Bounds.Min.Y);
+        Assert.True(bottom < 0.5f, $"the spent {thrown} hangs in the air, its bottom at y {bottom:F1}");
         // One weapon at a time: the spent one throws no more beside the new one.
         Assert.Equal(thrownBefore, shots.Count);
     }
