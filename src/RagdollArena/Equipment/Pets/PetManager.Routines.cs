@@ -195,6 +195,7 @@ public sealed partial class PetManager
                 if (RiderSet) player!.CharacterEndCuoiThu();
                 PlayAnimation(anim, PetAnimations.Attack, true);
                 StopAllRoutines();
+                StrikeBelowRider();
             }
             if (NearestEnemy() is not null) TurnRider();
         }
