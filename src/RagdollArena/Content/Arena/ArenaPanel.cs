@@ -203,7 +203,8 @@ public static class ArenaPanel
             card.icon = icon;
             if (page.Lock != TabLock.None)
             {
-                var padlock = ScreenWidgets.Image(tab.GameObject, "lock", new Vector2(1f, 1f), new Vector2(24, 24), new Vector2(-10f, -10f), ScreenArt.Padlock(24));
+                // On the icon's lower corner: in the tab's top corner it covered the end of a long caption.
+                var padlock = ScreenWidgets.Image(tab.GameObject, "lock", new Vector2(0f, 0.5f), new Vector2(20, 20), new Vector2(33f, -9f), ScreenArt.Padlock(20));
                 SetLock(panel, page.Lock, tab, padlock.GameObject);
                 padlock.GameObject.SetActive(false);
             }
@@ -263,16 +264,7 @@ public static class ArenaPanel
         button.TargetGraphic = face;
         var icon = ScreenWidgets.Image(obj, "icon", new Vector2(0.5f, 0.5f), new Vector2(ItemIcons.Size, ItemIcons.Size), new Vector2(0f, ScreenArt.ShadowDepth / 2f),
             IconOf(row, catalogue, engine));
-        var look = obj.AddComponent<ButtonLook>();
-        look.button = button;
-        look.image = face;
-        look.content = icon.Rect;
-        look.pressDepth = ScreenArt.PressDepth;
-        look.SetFaces(
-            ScreenArt.ButtonFace(CardSize.X, CardSize.Y, CardFace, UiButtonState.Normal),
-            ScreenArt.ButtonFace(CardSize.X, CardSize.Y, CardFace, UiButtonState.Highlighted),
-            ScreenArt.ButtonFace(CardSize.X, CardSize.Y, CardFace, UiButtonState.Pressed),
-            ScreenArt.ButtonFace(CardSize.X, CardSize.Y, CardFace, UiButtonState.Disabled));
+        ScreenWidgets.Dress(button, face, icon.Rect, CardSize, CardFace);
 
         var card = obj.AddComponent<ItemCard>();
         card.button = button;

@@ -43,16 +43,7 @@ public static class PanelWidgets
         if (caption.Length > 0)
             ScreenWidgets.Label(content, "caption", caption, fontSize, true, darkText ? TextOnLight : TextOnDark, new Vector2(0.5f, 0.5f),
                 new Vector2(captionWidth + 12f, size.Y - 8f), new Vector2(x + captionWidth / 2f, 0f));
-        var look = face.GameObject.AddComponent<ButtonLook>();
-        look.button = button;
-        look.image = face;
-        look.content = contentRect;
-        look.pressDepth = ScreenArt.PressDepth;
-        look.SetFaces(
-            ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Normal),
-            ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Highlighted),
-            ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Pressed),
-            ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Disabled));
+        ScreenWidgets.Dress(button, face, contentRect, size, colour);
         return button;
     }
 

@@ -79,16 +79,26 @@ public static class ScreenWidgets
         button.OnClick.AddListener(onClick);
         var captionLabel = Label(image.GameObject, "caption", caption, fontSize, true, darkText ? ScreenPalette.TextOnLight : ScreenPalette.TextOnDark,
             new Vector2(0.5f, 0.5f), new Vector2(size.X - 16, size.Y - ScreenArt.ShadowDepth), new Vector2(0f, ScreenArt.ShadowDepth / 2f));
-        var look = image.GameObject.AddComponent<ButtonLook>();
+        Dress(button, image, captionLabel.Rect, size, colour);
+        return button;
+    }
+
+    /// <summary>
+    /// Paints a button's four state faces in one colour on its image, and lets its caption or icon
+    /// sink with the face while it is held.
+    /// </summary>
+    public static ButtonLook Dress(UiButton button, UiImage face, UiRect content, Vector2Int size, Color colour)
+    {
+        var look = face.GameObject.AddComponent<ButtonLook>();
         look.button = button;
-        look.image = image;
-        look.content = captionLabel.Rect;
+        look.image = face;
+        look.content = content;
         look.pressDepth = ScreenArt.PressDepth;
         look.SetFaces(
             ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Normal),
             ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Highlighted),
             ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Pressed),
             ScreenArt.ButtonFace(size.X, size.Y, colour, UiButtonState.Disabled));
-        return button;
+        return look;
     }
 }
