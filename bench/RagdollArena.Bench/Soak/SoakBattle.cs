@@ -355,7 +355,7 @@ internal sealed class SoakBattle
             if (origin.Exists())
             {
                 var o = origin!.Position;
-                var hit = arena.Engine.Physics.Linecast(o, o + new Vector2(pet.i * pet.a, 0f), pet.layer);
+                var hit = arena.Engine.Physics.Linecast(o, o + new Vector2(pet.i * pet.a, 0f), pet.layer, PetManager.ProbeMeets);
                 probe = hit ? FormattableString.Invariant($"{hit.Collider!.GameObject.Name} at {Vector2.Distance(hit.Point, o):0.0}") : "miss";
                 probe += FormattableString.Invariant($" from ({o.X:0.0}, {o.Y:0.0})");
             }

@@ -27,6 +27,7 @@ public sealed partial class CharacterController
     public void Pick_Stabbing(GameObject item)
     {
         if (isWeapon) return;
+        PutDownSpentThrow(item);
         PlayItemUser();
         stabbing = item;
         isStabbing = true;
@@ -75,6 +76,7 @@ public sealed partial class CharacterController
         var kind = manager?.itemTypeRanged ?? ItemTypeRanged.Cross;
         if (isShield && !GripTables.GoesWithShield(kind)) return;
         if (isWeapon) return;
+        PutDownSpentThrow(item);
         isRanger = true;
         PlayItemUser();
         ranged = item;

@@ -96,7 +96,9 @@ public sealed partial class CharacterController
             counter += 1f;
             if (counter >= 80f)
             {
-                if (obj.Exists()) SeatPelvis(obj);
+                // A mount killed within the routine's last pause has thrown its rider off already:
+                // seated again, its pelvis would hang held in the air where the saddle was, for good.
+                if (obj.Exists() && isPetMounts) SeatPelvis(obj);
                 RestoreFacing();
                 Invoke(nameof(ResetVatLy), 3f);
             }

@@ -63,6 +63,26 @@ public sealed partial class CharacterController
         }
     }
 
+    /// <summary>
+    /// A throwing weapon stays welded in the hand after its throw, its timer running, while the
+    /// fighter fights on bare-handed; a weapon taken after that takes its place. The spent one stops
+    /// throwing, comes off the hand and lies down solid, under the fighter still so that it goes
+    /// with it. Left in the hand beside the new weapon, it was no longer the fighter's gun: arm
+    /// loss and death stopped and dropped only the new one, so the spent one threw on from a dead
+    /// or broken arm and, its collider off, fell through the floor with the switched-off arm.
+    /// </summary>
+    private void PutDownSpentThrow(GameObject taken)
+    {
+        if (!ranged.Exists() || ReferenceEquals(ranged, taken)) return;
+        StopHeldGun();
+        ReleaseFromHands(ranged!);
+        DropHeldGun();
+        // A javelin or hatchet is weightless in the hand: let go, it would hang in the air.
+        if (ranged!.GetComponent<Rigidbody2D>() is { GravityScale: 0f } rb) rb.GravityScale = GripTables.LooseGravity;
+        ranged = null;
+        isRanger = false;
+    }
+
     /// <summary>The swing sound of the held melee weapon (every kind but the point weapon).</summary>
     public void AudioManagerStab()
     {

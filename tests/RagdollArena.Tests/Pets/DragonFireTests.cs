@@ -70,6 +70,33 @@ public class DragonFireTests
         Assert.True(left ? near <= front : near >= front, $"the flame starts {MathF.Abs(near - front):0.00} beyond the front of the head");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_dragon_facing_a_dragon_whose_flame_reaches_into_its_threshold_walks_on_to_the_body(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 8);
+        arena.Start();
+        Floor();
+        // Nineteen apart, as two dragons stand after their last fighters fell: each one's flame
+        // ends about 15 from the other's probe origin, its body about 25.
+        float side = left ? 1f : -1f;
+        var dragon = PetKit.Place(arena, PetKinds.Dragon, left, -side * 9.5f);
+        var enemy = PetKit.Place(arena, PetKinds.Dragon, !left, side * 9.5f);
+        arena.Engine.Seconds(0.3f);
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(0.05f);
+        dragon.CancelInvoke();
+        enemy.CancelInvoke();
+        enemy.effect_Fire!.SetActive(true);
+        arena.Engine.Seconds(0.05f);
+        float x = dragon.parent!.Position.X;
+        dragon.Action_Attack18();
+        Assert.Equal(PetAnimations.Move, dragon.anim!.State.GetCurrent(1)?.Animation.Name);
+        arena.Engine.Seconds(1f);
+        Assert.True((dragon.parent.Position.X - x) * side > 1f, $"the dragon moved {dragon.parent.Position.X - x:0.00} towards the other");
+    }
+
     [Fact]
     public void The_fire_hurts_a_pet_as_a_whole_only_when_it_carries_the_tag_the_fire_s_side_aims_at()
     {

@@ -67,6 +67,19 @@ public class PetProbeTests
             Arena.Engine.Seconds(0.05f);
         }
 
+        /// <summary>A lit attack effect of the enemy (a trigger of its ally layer, as a flame or a bite is) at a distance.</summary>
+        public void Effect(float distance)
+        {
+            var p = Pet.ProbeOrigin!.Position;
+            var fx = new GameObject(Arena.Engine, "Effect") { Layer = GameLayers.AllyRight };
+            fx.Transform.Position = new Vector2(p.X + distance + 0.5f, p.Y);
+            var box = fx.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(1f, 2f);
+            box.IsTrigger = true;
+            fx.AddComponent<DragonDame>();
+            Arena.Engine.Seconds(0.05f);
+        }
+
         public void Run() => typeof(PetManager).GetMethod(Pet.RoutineName)!.Invoke(Pet, null);
 
         public bool Walking => Arena.Engine.Routines.HasRunning(Pet);
@@ -95,6 +108,18 @@ public class PetProbeTests
         var root = probe.Pet.parent!;
         probe.Run();
         Assert.True(probe.Walking);
+        if (probe.Pet.anim is { } anim) Assert.Equal(PetAnimations.Move, anim.State.GetCurrent(1)?.Animation.Name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void An_enemy_s_attack_effect_in_line_is_looked_through_so_the_pet_walks_to_the_body_beyond_it(string kind, float threshold)
+    {
+        using var probe = new Probe(Row(kind));
+        probe.Effect(threshold / 2f);
+        probe.Wall(threshold + 2f);
+        probe.Run();
+        Assert.True(probe.Walking, "the effect inside the threshold is not what the probe meets");
         if (probe.Pet.anim is { } anim) Assert.Equal(PetAnimations.Move, anim.State.GetCurrent(1)?.Animation.Name);
     }
 

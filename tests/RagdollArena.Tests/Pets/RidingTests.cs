@@ -133,6 +133,30 @@ public class RidingTests
         Assert.Equal(RigidbodyConstraints2D.None, rider.Body1!.Constraints);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mount_killed_as_it_is_taken_leaves_its_rider_free_not_held_where_its_saddle_was(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 6);
+        arena.Start();
+        Floor();
+        float side = left ? -1f : 1f;
+        var mount = PetKit.Place(arena, PetKinds.Camel, left, side * 8f);
+        var rider = BattleSetups.Place(arena, FighterKind.Bone, left, side * 13f);
+        arena.Manager.m_FindPet_L.Fire();
+        arena.Manager.m_FindPet_R.Fire();
+        for (int k = 0; k < 8 * 60 && !rider.isPetMounts; k++) arena.Engine.RunFrames(1, Frame);
+        Assert.True(rider.isPetMounts, "the fighter went for the mount and took it");
+        // Killed in the same frame, before the seating's second step 0.05 s later.
+        mount.TakeDamage(1_000_000);
+        Assert.False(rider.isPetMounts);
+        arena.Engine.Seconds(0.5f);
+        Assert.False(rider.Body3!.IsKinematic, "the pelvis is free again");
+        Assert.Equal(RigidbodyConstraints2D.None, rider.Body3.Constraints);
+        Assert.Null(rider.Transform.Parent);
+    }
+
     [Fact]
     public void A_mount_that_dies_before_the_battle_leaves_its_rider_standing_and_still_listening_for_the_start()
     {

@@ -22,6 +22,12 @@ public static class GripTables
     /// <summary>Gravity scale every gun gets before its row applies.</summary>
     public const float GunGravity = 0.5f;
 
+    /// <summary>
+    /// Gravity scale a weapon held weightless (the javelin's and the hatchet's 0) gets back when it
+    /// is let go: the rigid body's own default, which the weapon's template keeps until a pick-up.
+    /// </summary>
+    public const float LooseGravity = 1f;
+
     /// <summary>One row per melee kind, in the kinds' order.</summary>
     public static readonly MeleeGripRow[] Melee =
     [

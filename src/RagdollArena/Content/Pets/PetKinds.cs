@@ -25,6 +25,14 @@ namespace RagdollArena.Content.Pets;
 /// second fighter. Hit boxes hold 1.5 times the pet's own health: fists reach both, bullets and
 /// blades mostly the boxes.
 ///
+/// A rider's blows start at its pelvis on the saddle (4.6 up on a horse, 6.8 on an elephant), above
+/// the whole of a toilet, wolf, saber or dragon (their tops 2.5 to 3.7): against those the mount
+/// strikes itself, once a loop of its attack animation (1 s), as the second fighter it stands for
+/// would. A bare Ragdoll's fist takes 30 a touch at about two touches a second, so the horse's
+/// and camel's kick takes 60 a blow (a one-headed toilet of 900 falls in about 15 s, a dragon of
+/// 1800 in 30 s) and the heavier elephant's stamp 100 (9 s and 18 s), well inside a minute and far
+/// quicker than the toilets' shots wear the mount down (an elephant takes three minutes).
+///
 /// Probe origins: each kind stops and attacks when its probe meets an enemy at or within its
 /// threshold (wolf 6, saber 7, dragon 18, king kong and toilets 30 and 18, horse and camel 4,
 /// elephant 8). The origin therefore sits that distance behind where the attack reaches, so the
@@ -117,6 +125,7 @@ public static class PetKinds
         ProbeAt = new Vector2(1.0f, 2.4f),
         Mass = 160f,
         Seat = new Vector2(0f, 3.6f),
+        Strike = new PetStrike(60, 1f),
         Figure =
         [
             P("Body", null, 0f, 2.7f, 3.5f, 1.5f, Ellipse, new Color(0.55f, 0.34f, 0.17f), Body, 5),
@@ -164,6 +173,7 @@ public static class PetKinds
         ProbeAt = new Vector2(-2.4f, 3f),
         Mass = 380f,
         Seat = new Vector2(0f, 5.2f),
+        Strike = new PetStrike(100, 1f),
         HurtByFists = true,
         Figure =
         [

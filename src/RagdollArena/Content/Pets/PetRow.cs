@@ -46,6 +46,8 @@ public sealed record PetRow
     public PetShot? Shot { get; init; }
     /// <summary>The rider's seat (the mounts).</summary>
     public Vector2? Seat { get; init; }
+    /// <summary>A ridden mount's own blow at what stands below its rider's reach (the mounts).</summary>
+    public PetStrike? Strike { get; init; }
     /// <summary>Flies: the body hangs in the air, kinematic, and falls when it dies.</summary>
     public bool Flies { get; init; }
     /// <summary>Animated by the clip player (appear, idle, death) instead of the skeletal player.</summary>

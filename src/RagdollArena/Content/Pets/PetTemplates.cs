@@ -198,6 +198,8 @@ public static class PetTemplates
         manager.Healthy = row.Health;
         manager.parent = root.Transform;
         manager.parent2 = seat;
+        manager.strikeDamage = row.Strike?.Damage ?? 0;
+        manager.strikeEvery = row.Strike?.Every ?? 0f;
         manager.parentRb2d = rb;
         manager.bone2 = bones.TryGetValue("Body", out var b2) ? b2.Transform : body.Transform;
         manager.bulletSpawnPoint = spawns[0];

@@ -195,6 +195,7 @@ public sealed partial class PetManager
                 if (RiderSet) player!.CharacterEndCuoiThu();
                 PlayAnimation(anim, PetAnimations.Attack, true);
                 StopAllRoutines();
+                StrikeBelowRider();
             }
             if (NearestEnemy() is not null) TurnRider();
         }
@@ -321,6 +322,14 @@ public sealed partial class PetManager
     /// <summary>One more walking step routine (for an animation event).</summary>
     public void StartMove() => StartRoutine(MoveStep(StepSeconds));
 
+    /// <summary>
+    /// What the line probe counts as an enemy: whatever lies on the enemy's layers but their attack
+    /// effects. A lit flame or bite is a trigger reaching out in front of its pet; met in its place,
+    /// two dragons whose flames reach into each other's threshold each stop short and breathe fire
+    /// into the air, by turns, for ever.
+    /// </summary>
+    public static readonly Func<Collider2D, bool> ProbeMeets = c => c.GetComponent<DragonDame>() is null;
+
     /// <summary>The line probe from the probe origin along the facing, <see cref="i"/> long.</summary>
     private RaycastHit2D Probe(out float distance)
     {
@@ -328,7 +337,7 @@ public sealed partial class PetManager
         var origin = ProbeOrigin;
         if (!origin.Exists()) return default;
         Vector2 p = origin.Position;
-        var hit = Engine.Physics.Linecast(p, p + new Vector2(i * a, 0f), layer);
+        var hit = Engine.Physics.Linecast(p, p + new Vector2(i * a, 0f), layer, ProbeMeets);
         if (hit)
         {
             distance = Vector2.Distance(hit.Point, p);

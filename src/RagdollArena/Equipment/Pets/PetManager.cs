@@ -57,6 +57,10 @@ public sealed partial class PetManager : Component, IDamagePet
     public AudioClip? panzerDie;
     public int IndexAudio;
 
+    /// <summary>A ridden mount's blow at an enemy below its rider's reach, and the seconds between two (0: none).</summary>
+    public int strikeDamage;
+    public float strikeEvery;
+
     /// <summary>
     /// What a toilet leaves when it is removed. The effect object it switches is a scene object,
     /// and a copy needs a template, so the removal effect is a template of its own.
