@@ -69,21 +69,50 @@ public sealed partial class CharacterController
 
     /// <summary>
     /// The enemy check's line from <paramref name="start"/> along <paramref name="dx"/>: anything
-    /// on <paramref name="mask"/> on the level line, or a legless enemy fighter on the low line,
-    /// which it looks along every time.
+    /// on <paramref name="mask"/> on the level line, a legless enemy fighter on the low line, which
+    /// it looks along every time, or an enemy pet whose sight trigger holds the line's start.
     /// </summary>
     private bool CheckLineMeetsEnemy(Vector2 start, float dx, int mask)
     {
         leglessEnemyAhead = LowLineMeetsLegless(start, dx);
-        return leglessEnemyAhead || Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask);
+        onEnemyPet = StartsOnEnemyPet(start, mask);
+        return leglessEnemyAhead || onEnemyPet || Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask);
     }
 
     /// <summary>
-    /// The attack line: the level line, and the low line only while the enemy check sees a
-    /// legless enemy, so that the cast of every frame stays one cast for everybody else.
+    /// The attack line: the level line, and the low line (or the pet at its start) only while the
+    /// enemy check sees a legless enemy (or found the fighter on a pet), so that the cast of every
+    /// frame stays one cast for everybody else.
     /// </summary>
     private bool AttackLineMeetsEnemy(Vector2 start, float dx, int mask) =>
-        Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask) || leglessEnemyAhead && LowLineMeetsLegless(start, dx);
+        Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask) || leglessEnemyAhead && LowLineMeetsLegless(start, dx)
+        || onEnemyPet && StartsOnEnemyPet(start, mask);
+
+    // A fighter on an enemy pet's back has its pelvis, where both lines start, inside the pet's
+    // sight trigger, and a line cast does not meet a shape it starts in: the fighter looked past
+    // the pet under it at an enemy farther off, walked (or hopped) on towards that one and never
+    // struck the pet it sat on. A legless Bone, too low for the pet's shake-off to find, sat on a
+    // saber's back for minutes that way. A pet whose sight trigger holds the lines' start counts as
+    // met: by the enemy check every time, by the attack line while the last check found the
+    // fighter on one.
+
+    /// <summary>The last enemy check found the fighter's pelvis inside an enemy pet's sight trigger.</summary>
+    private bool onEnemyPet;
+
+    /// <summary>How far round the lines' start a pet's shape is looked for.</summary>
+    internal const float OnPetReach = 0.05f;
+
+    private bool StartsOnEnemyPet(Vector2 start, int mask) =>
+        Engine.Physics.OverlapCircle(start, OnPetReach, mask, IsLivingPetsSight) is not null;
+
+    /// <summary>
+    /// The sight trigger of a living pet: it sits on the pet's aim point, the second child of its
+    /// root, and stands over the pet's body as tall as a fighter. Nothing else of a pet counts (a
+    /// dragon's fire or a bite reaches far beyond the body and around fighters beside it).
+    /// </summary>
+    private static bool IsLivingPetsSight(Collider2D collider) =>
+        collider.IsTrigger && collider.Transform.Parent is { ChildCount: > 1 } root && root.GetChild(1) == collider.Transform
+        && root.GameObject.GetComponentInChildren<Equipment.Pets.PetManager>() is { isDie: false };
 
     private bool LowLineMeetsLegless(Vector2 start, float dx)
     {

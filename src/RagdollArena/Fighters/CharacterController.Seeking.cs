@@ -275,6 +275,11 @@ public sealed partial class CharacterController
         ResetAllBody();
         StopStoredWalks();
         foreach (var call in SearchCalls) CancelInvoke(call);
+        // In a running battle the stand outlasted the search: the enemy check walks a fighter on
+        // only when an enemy comes back into its sight, and the one it walked to never left it,
+        // so it stood there, its enemy in sight and out of reach, to the end of the battle. It
+        // counts as having lost sight of its enemy: the next check that meets one walks it on.
+        if (BattleRunning() && !isDie && !isPetMounts) isDected = true;
     }
 
     /// <summary>Stops the two stored walking routines (and no other routine, such as a grip).</summary>

@@ -7,6 +7,7 @@ using RagdollArena.Tests.Equipment.Seeking;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
 using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+using FighterClips = RagdollArena.Content.Fighters.FighterClips;
 
 namespace RagdollArena.Tests.Fighters;
 
@@ -209,4 +210,49 @@ public class SwingRecoveryLegTests
         float pace = (walker.Body1.Position.X - x0) * (left ? 1f : -1f) / 10f;
         Assert.True(pace > 1f, $"the {kind} walks {pace:F2} units a second towards its enemy after a swing");
     }
+}
+
+/// <summary>
+/// A melee search that starts again in a running battle (a team-mate took the weapon it watched)
+/// stands the fighter. The enemy check walks a fighter on only when an enemy comes back into its
+/// sight, and the enemy it was walking to never left it: a bare-handed fighter stood, its enemy in
+/// sight and out of reach, to the end of the battle.
+/// </summary>
+public class SearchRestartInBattleTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fighter_stood_by_a_search_restart_in_battle_walks_on_to_its_enemy(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 5);
+        arena.Start();
+        Floor();
+        float s = left ? -1f : 1f;
+        var walker = BattleSetups.Place(arena, FighterKind.Bambo, left, 10f * s);
+        var mate = BattleSetups.Place(arena, FighterKind.Ragdoll, left, 24f * s);
+        BattleSetups.Place(arena, FighterKind.Android, !left, -14f * s);
+        arena.Engine.Seconds(0.5f);
+        // Handed straight to the team-mate, the hammer is taken and beyond the 10 of a melee search.
+        mate.Pick_Stabbing(PickupKit.Melee(arena.Engine, ItemTypeStabbing.Hammer, left, mate.LowerHandRight!.Position));
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(1.5f);
+        Assert.False(walker.isDected, "the enemy is in sight");
+
+        walker.listStabbing.Add(mate.stabbing!);
+        walker.closestStabbIndex = 0;
+        if (left) walker.WaitStab_L(); else walker.WaitStab_R();
+        arena.Engine.Frame(Frame);
+        Assert.Empty(walker.listStabbing);
+        walker.CancelInvoke(nameof(CharacterController.FindWeapon));
+        Assert.Equal(FighterClips.Standing, PlayingClip(walker));
+
+        float x0 = walker.Body1!.Position.X;
+        arena.Engine.Seconds(3f);
+        Assert.Equal(left ? FighterClips.WalkRight : FighterClips.WalkLeft, PlayingClip(walker));
+        float gained = (walker.Body1.Position.X - x0) * -s;
+        Assert.True(gained > 1.5f, $"in 3 s after the stand the fighter came {gained:F2} closer to its enemy");
+    }
+
+    private static string? PlayingClip(CharacterController f) => f.anim!.States.FirstOrDefault(c => c.IsPlaying)?.Name;
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Pets;
+using RagdollArena.Equipment;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Tests.Core;
 using RagdollArena.Tests.Fighters;
 using static RagdollArena.Tests.Fighters.FighterKit;
+using PickupKit = RagdollArena.Tests.Equipment.Seeking.PickupKit;
 
 namespace RagdollArena.Tests.Pets;
 
@@ -42,5 +44,56 @@ public class PetBackTests
         }
         Assert.True(arena.Controller.value_Left <= 0 || arena.Controller.value_Right <= 0,
             $"after 90 s the {kind} is at ({fighter.Body3?.Position.X:0.0}, {fighter.Body3?.Position.Y:0.0}) and the {name} at {pet.parent?.Position.X:0.0}; both stand");
+    }
+}
+
+/// <summary>
+/// A legless fighter sitting on an enemy pet's back, too low for the pet's shake-off to find:
+/// its level lines start inside the pet's sight trigger and looked past it at an enemy farther
+/// off, so it hopped on towards that one and never struck the pet it sat on.
+/// </summary>
+public class LeglessOnPetBackTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_legless_fighter_on_an_enemy_pets_back_strikes_that_pet(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 2);
+        arena.Start();
+        Floor();
+        float s = left ? 1f : -1f;
+        var saber = PetKit.Place(arena, PetKinds.Saber, !left, 0f);
+        // The enemy farther on, where the lines from the back meet it; it stays out of the battle.
+        BattleSetups.Place(arena, FighterKind.Ragdoll, !left, 10f * s);
+        var bone = BattleSetups.Place(arena, FighterKind.Bone, left, -6f * s);
+        arena.Engine.Seconds(0.5f);
+        bone.Pick_Stabbing(PickupKit.Melee(arena.Engine, ItemTypeStabbing.PowerPan, left, bone.LowerHandRight!.Position));
+        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
+            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        Assert.True(bone.Legless);
+        arena.Engine.Seconds(2.5f);
+        var back = saber.GetComponent<BoxCollider2D>()!.Bounds;
+        float lift = back.Max.Y + 0.9f - bone.Body3!.Position.Y;
+        // On the slope of the roof on the pet's head side, the pet's middle before it: it faces the
+        // enemy farther on, over the pet's rump, and hops that way.
+        bone.Transform.Position += new Vector2(back.Center.X - 0.9f * s - bone.Body3.Position.X, lift);
+        arena.Engine.Seconds(1f);
+        var onBack = saber.GetComponent<BoxCollider2D>()!.Bounds;
+        Assert.True(bone.Body3.Position.X > onBack.Min.X && bone.Body3.Position.X < onBack.Max.X && bone.Body3.Position.Y > onBack.Max.Y - 0.5f,
+            $"the Bone's pelvis at ({bone.Body3.Position.X:0.0}, {bone.Body3.Position.Y:0.0}) sits on the back {onBack.Min.X:0.0}..{onBack.Max.X:0.0} at {onBack.Max.Y:0.0}");
+
+        // Only the Bone enters the battle: the pet under it and the enemy farther on stay put.
+        if (left) bone.Battle_L(); else bone.Battle_R();
+        int health = saber.Healthy;
+        bool swung = false;
+        for (int k = 0; k < 60 && !swung; k++)
+        {
+            arena.Engine.Frame(Frame);
+            swung = bone.IsInvoking(nameof(CharacterController.RecoverPoseLeft)) || bone.IsInvoking(nameof(CharacterController.RecoverPoseRight));
+        }
+        Assert.True(swung, $"the Bone on the saber's back did not swing within 1 s; its pelvis is at ({bone.Body3.Position.X:0.0}, {bone.Body3.Position.Y:0.0})");
+        arena.Engine.Seconds(6f);
+        Assert.True(saber.Healthy < health, $"the saber under the Bone kept its {health} health");
     }
 }
