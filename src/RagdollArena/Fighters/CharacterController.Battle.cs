@@ -170,8 +170,17 @@ public sealed partial class CharacterController
         gun.LowTarget = null;
         if (!isWeapon || isStabbing || IsThrowingWeapon() || !Body3.Exists()) return;
         var start = Body3.Position;
+        int mask = isPlayer_Left ? layer_R : layer_L;
+        // On an enemy pet's back the line starts inside the pet's sight trigger and never meets
+        // it; the shots flew on past the pet's rump at nothing. The pet under the gunner is what
+        // it shoots at.
+        if (onEnemyPet && EnemyPetAt(start, mask) is { } under)
+        {
+            gun.LowTarget = under;
+            return;
+        }
         float dx = isPlayer_Left ? limitX2 * i : -limitX2 * i;
-        var hit = Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), isPlayer_Left ? layer_R : layer_L);
+        var hit = Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask);
         if (hit.Collider is not { } met) return;
         var enemy = met.Transform.Root.GameObject;
         if (enemy.GetComponentInChildren<CharacterController>() is not null) return;

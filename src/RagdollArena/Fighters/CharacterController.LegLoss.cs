@@ -102,8 +102,11 @@ public sealed partial class CharacterController
     /// <summary>How far round the lines' start a pet's shape is looked for.</summary>
     internal const float OnPetReach = 0.05f;
 
-    private bool StartsOnEnemyPet(Vector2 start, int mask) =>
-        Engine.Physics.OverlapCircle(start, OnPetReach, mask, IsLivingPetsSight) is not null;
+    private bool StartsOnEnemyPet(Vector2 start, int mask) => EnemyPetAt(start, mask) is not null;
+
+    /// <summary>The root of the living enemy pet whose sight trigger holds <paramref name="start"/>, or null.</summary>
+    private GameObject? EnemyPetAt(Vector2 start, int mask) =>
+        Engine.Physics.OverlapCircle(start, OnPetReach, mask, IsLivingPetsSight)?.Transform.Root.GameObject;
 
     /// <summary>
     /// The sight trigger of a living pet: it sits on the pet's aim point, the second child of its

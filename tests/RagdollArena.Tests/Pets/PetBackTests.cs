@@ -97,3 +97,52 @@ public class LeglessOnPetBackTests
         Assert.True(saber.Healthy < health, $"the saber under the Bone kept its {health} health");
     }
 }
+
+/// <summary>
+/// A legless gunner on an enemy pet's back: its lines start inside the pet's sight trigger, so the
+/// aim that sends shots into a pet below the line of fire never found the pet under it, and every
+/// shot flew on past the pet's rump at nothing while the pet, its bite and fire running under the
+/// gunner, never hurt it either.
+/// </summary>
+public class GunnerOnPetBackTests
+{
+    [Theory]
+    [InlineData(nameof(PetKinds.Dragon), ItemTypeRanged.Piston, false)]
+    [InlineData(nameof(PetKinds.Saber), ItemTypeRanged.Rifle, true)]
+    public void A_legless_gunner_on_an_enemy_pets_back_shoots_into_that_pet(string name, ItemTypeRanged kind, bool left)
+    {
+        var row = (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
+        using var arena = new ArenaFixture(seed: 2);
+        arena.Start();
+        Floor();
+        float s = left ? 1f : -1f;
+        var pet = PetKit.Place(arena, row, !left, 0f);
+        // The enemy farther on, over the pet's rump, that the gunner faces; it stays out of the battle.
+        BattleSetups.Place(arena, FighterKind.Ragdoll, !left, 12f * s);
+        var bone = BattleSetups.Place(arena, FighterKind.Bone, left, -8f * s);
+        arena.Engine.Seconds(0.5f);
+        bone.Pick_Ranged(PickupKit.Gun(arena.Engine, kind, left, bone.LowerHandRight!.Position));
+        arena.Engine.Seconds(1f);
+        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
+            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        Assert.True(bone.Legless);
+        arena.Engine.Seconds(2.5f);
+        var back = pet.GetComponent<BoxCollider2D>()!.Bounds;
+        bone.Transform.Position += new Vector2(back.Center.X - bone.Body3!.Position.X, back.Max.Y + 0.9f - bone.Body3.Position.Y);
+        arena.Engine.Seconds(1f);
+        var onBack = pet.GetComponent<BoxCollider2D>()!.Bounds;
+        Assert.True(bone.Body3.Position.X > onBack.Min.X && bone.Body3.Position.X < onBack.Max.X && bone.Body3.Position.Y > onBack.Max.Y - 0.5f,
+            $"the Bone's pelvis at ({bone.Body3.Position.X:0.0}, {bone.Body3.Position.Y:0.0}) sits on the back {onBack.Min.X:0.0}..{onBack.Max.X:0.0} at {onBack.Max.Y:0.0}");
+
+        // Only the gunner fights.
+        arena.Manager.isBattle = true;
+        if (left) bone.Battle_L(); else bone.Battle_R();
+        int health = PetHealth(pet);
+        arena.Engine.Seconds(8f);
+        Assert.True(PetHealth(pet) < health, $"the {name} under the Bone kept its {health} health");
+    }
+
+    /// <summary>A pet's health and its parts': hits land on either.</summary>
+    private static int PetHealth(RagdollArena.Equipment.Pets.PetManager pet) =>
+        pet.Healthy + pet.Root().GetComponentsInChildren<RagdollArena.Equipment.Pets.DamePet>().Sum(p => p.Healthy);
+}

@@ -71,7 +71,8 @@ public sealed partial class PetManager
     {
         if (isDie) return;
         if (LeftTheWorld()) return;
-        if (ShakeOffEnemyOnBack(on)) return;
+        if (ShakeOffEnemyOnBack(on) || StepOffEnemyUnder(on)) return;
+        FaceEnemyAfterSteppingOff();
         var hit = Probe(out float d);
         if (touchEffect) SetEffect(false);
         if (hit)
@@ -136,7 +137,8 @@ public sealed partial class PetManager
     {
         if (isDie) return;
         if (LeftTheWorld()) return;
-        if (ShakeOffEnemyOnBack(null)) return;
+        if (ShakeOffEnemyOnBack(null) || StepOffEnemyUnder(null)) return;
+        FaceEnemyAfterSteppingOff();
         var hit = Probe(out float d);
         if (hit && d > WalkThreshold(itemTypePet) && d < FarLimit)
         {
@@ -226,15 +228,67 @@ public sealed partial class PetManager
         // Legs or a pelvis over the back: a fighter standing or lying on it, not one reaching over it.
         var hit = Engine.Physics.Linecast(new Vector2(box.Min.X, y), new Vector2(box.Max.X, y), GameLayers.Mask(GameLayers.EnemyBody(isLeft)), StandsOn);
         if (!hit) return false;
-        StartMove();
-        PlayAnimation(on, PetAnimations.Move, true);
-        IndexAudio = 0;
-        AudioPanMove();
+        WalkOn(on);
         return true;
     }
 
     private static readonly Func<Collider2D, bool> StandsOn = c =>
         c.GetComponent<Blance>() is { } part && (part.body == BodyPart.Body3 || part.body >= BodyPart.UpLegLeft);
+
+    /// <summary>How far under a pet's feet its step-off looks for an enemy fighter it stands on.</summary>
+    public const float UnderLook = 0.3f;
+
+    /// <summary>The pet walked on off an enemy fighter it stood on and has not turned to it yet.</summary>
+    private bool steppedOff;
+
+    /// <summary>
+    /// A pet that climbed onto an enemy fighter, a legless Bone sitting on the floor above all, stands
+    /// on its head and shoulders: its level probe and its bite run over the fighter, the search
+    /// finds it right there and the pet attacks the air above it, while the fighter's own level
+    /// casts pass under the pet. Neither ever hurt the other. The pet walks on until it comes down
+    /// off the fighter, and then turns to it (<see cref="FaceEnemyAfterSteppingOff"/>).
+    /// </summary>
+    private bool StepOffEnemyUnder(SkeletalPlayer? on)
+    {
+        if (GetComponent<BoxCollider2D>() is not { } whole) return false;
+        var box = whole.Bounds;
+        float y = box.Min.Y - UnderLook;
+        Vector2 from = new(box.Min.X, y), to = new(box.Max.X, y);
+        int mask = GameLayers.Mask(GameLayers.EnemyBody(isLeft));
+        // Both ways: a line does not meet a shape it starts in, as the head under the pet's rear end.
+        if (!Engine.Physics.Linecast(from, to, mask, LivingFighterPiece) && !Engine.Physics.Linecast(to, from, mask, LivingFighterPiece)) return false;
+        // At the kind's own pace: the paces of the walk that brought it up there would add up
+        // with each call and send it far off the fighter.
+        StopAllRoutines();
+        WalkOn(on);
+        steppedOff = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Come down off the fighter it stood on, the pet has that fighter right behind it, where its
+    /// probe origin (set back by the kind's reach) still meets it: it bit the air ahead for ever.
+    /// It turns to the nearest enemy once before it probes again.
+    /// </summary>
+    private void FaceEnemyAfterSteppingOff()
+    {
+        if (!steppedOff) return;
+        steppedOff = false;
+        StopAllRoutines();
+        FindEnemyGame();
+    }
+
+    private static readonly Func<Collider2D, bool> LivingFighterPiece = c =>
+        c.GetComponent<Blance>() is { Enabled: true, player: { isDie: false } };
+
+    /// <summary>One more walking step routine with the walk animation and its sound.</summary>
+    private void WalkOn(SkeletalPlayer? on)
+    {
+        StartMove();
+        PlayAnimation(on, PetAnimations.Move, true);
+        IndexAudio = 0;
+        AudioPanMove();
+    }
 
     /// <summary>
     /// An untaken mount counts as a person of its side but fights for nobody. Once no fighter of
