@@ -51,22 +51,22 @@ public sealed partial class CharacterController
     /// <summary>
     /// The gun of a broken right arm gets a solid collider, as a dropped melee weapon does: a held
     /// gun's collider is off or a trigger, so once the lower arm it is welded to was switched off
-    /// it fell through the floor for ever. It comes out of both hands first: a two-handed gun stayed
-    /// welded to the left hand, a solid board held up before the fighter that can no longer fire
-    /// it, and every shot and throw at the fighter's chest stopped on it (a king kong's stones, for
-    /// minutes, at a legless Bone that had nothing left to hurt it with).
+    /// it fell through the floor for ever. A two-handed gun lets go of the left hand as well: it
+    /// stayed welded there, a solid board held up before the fighter that can no longer fire it,
+    /// and every shot and throw at the fighter's chest stopped on it (a king kong's stones, for
+    /// minutes, at a legless Bone that had nothing left to hurt it with). It comes down with the
+    /// broken arm, as a one-handed gun does.
     /// </summary>
     private void DropHeldGun()
     {
         if (!ranged.Exists()) return;
-        ReleaseFromHands(ranged!);
+        foreach (var joint in ranged.GetComponents<FixedJoint2D>())
+            if (joint.ConnectedBody is { } hand && hand == LowerHandLeft) Destroy(joint);
         foreach (var box in ranged.GetComponents<BoxCollider2D>())
         {
             box.Enabled = true;
             box.IsTrigger = false;
         }
-        // A javelin or hatchet is weightless in the hand: let go, it would hang in the air.
-        if (ranged.GetComponent<Rigidbody2D>() is { GravityScale: 0f } rb) rb.GravityScale = GripTables.LooseGravity;
     }
 
     /// <summary>
@@ -81,7 +81,10 @@ public sealed partial class CharacterController
     {
         if (!ranged.Exists() || ReferenceEquals(ranged, taken)) return;
         StopHeldGun();
+        ReleaseFromHands(ranged!);
         DropHeldGun();
+        // A javelin or hatchet is weightless in the hand: let go, it would hang in the air.
+        if (ranged!.GetComponent<Rigidbody2D>() is { GravityScale: 0f } rb) rb.GravityScale = GripTables.LooseGravity;
         ranged = null;
         isRanger = false;
     }

@@ -40,7 +40,7 @@ public class BrokenGunArmTests
         typeof(CharacterController).GetMethod(breakArm)!.Invoke(gunner, null);
         // The broken arm is switched off 2 s later.
         arena.Engine.Seconds(2.5f);
-        Assert.Equal((0, 0), PickupKit.Welds(gunner, gun));
+        Assert.Equal(0, PickupKit.Welds(gunner, gun).Left);
 
         // Only the king kong fights: the gunner's gun has stopped for good.
         arena.Manager.isBattle = true;
