@@ -224,8 +224,13 @@ public sealed partial class CharacterController
     /// <summary>Body-space lag (game units) of a held rider behind its pelvis that is brought along at once.</summary>
     private const float SeatLag = 0.01f;
 
+    // Before each physics step (a slow frame runs several), and once the frame's steps and the
+    // mount's own step are done, so the rider is drawn, and judges its enemy's side, from its seat.
     /// <inheritdoc/>
     protected override void FixedUpdate() => KeepOnSeat();
+
+    /// <inheritdoc/>
+    protected override void LateUpdate() => KeepOnSeat();
 
     /// <summary>
     /// A held rider is one rigid figure on its seat. When the mount's own step moves its root, the
