@@ -249,6 +249,8 @@ public sealed partial class CharacterController
         var lag = pelvis + chest - Body1.Position;
         if (lag.LengthSquared() < SeatLag * SeatLag) return;
         var shift = lag + (Body3.Transform.Position - pelvis);
+        // Already carried with a step of the root the bodies have still to follow.
+        if (shift.LengthSquared() < SeatLag * SeatLag) return;
         foreach (var piece in body)
         {
             if (!piece.Exists() || piece.GetComponent<Rigidbody2D>() is not { } rb || rb == Body3) continue;
