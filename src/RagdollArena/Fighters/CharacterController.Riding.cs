@@ -245,6 +245,9 @@ public sealed partial class CharacterController
     {
         if (seatedChest is not { } chest || !isPetMounts || !Body1.Exists() || !Body3.Exists()) return;
         if ((Body1.Constraints & RigidbodyConstraints2D.FreezePosition) == 0) return;
+        // A pelvis let go of the seat (the rider dying on it) is no seat to follow: the figure
+        // dragged after a free, flung pelvis would be teleported through whatever stands there.
+        if (!Body3.IsKinematic) return;
         var pelvis = Body3.Position;
         var lag = pelvis + chest - Body1.Position;
         if (lag.LengthSquared() < SeatLag * SeatLag) return;

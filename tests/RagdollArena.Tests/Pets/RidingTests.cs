@@ -146,6 +146,27 @@ public class RidingTests
     }
 
     [Fact]
+    public void A_rider_dead_on_its_seat_is_not_dragged_after_its_freed_pelvis()
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, true, enemyAt: 60f);
+        using var _ = arena;
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(1f);
+        rider.Die();
+        // The mount walks on and holds its dead rider still again; the pelvis, let go, is pulled off.
+        rider.CharacterCuoiThu();
+        // Held still on the seat's transform, the chest goes only where the mount's own steps take it.
+        var chest = rider.Body1!.Position - mount.parent2!.Position;
+        for (int k = 0; k < 30; k++)
+        {
+            rider.Body3!.Velocity = new Vector2(-30f, 0f);
+            arena.Engine.RunFrames(1, Frame);
+        }
+        var now = rider.Body1.Position - mount.parent2.Position;
+        Assert.True(Vector2.Distance(chest, now) < 0.5f, $"the chest went from {chest} off the seat to {now}");
+    }
+
+    [Fact]
     public void A_dead_mount_s_pending_hit_reaction_leaves_the_thrown_off_rider_alone()
     {
         var (arena, mount, rider) = Mounted(PetKinds.Horse, true);
