@@ -37,6 +37,12 @@ public sealed class Gun2D : Component
     public SpriteRenderer? ninja;
     public AudioSource? audio;
 
+    /// <summary>
+    /// The pet or machine the holder is shooting at, set by the holder while it shoots; shots that
+    /// would pass over all of its hurtable parts are sent into it instead (<see cref="LowAim"/>).
+    /// </summary>
+    public GameObject? LowTarget { get; set; }
+
     /// <summary>Life of a flame copied by <see cref="ShootFlame"/>.</summary>
     public const float FlameLife = 2f;
 
@@ -305,8 +311,18 @@ public sealed class Gun2D : Component
         int side = GameLayers.HeldSide(GameObject);
         var template = side > 0 ? bulletPrefab_L : side < 0 ? bulletPrefab_R : null;
         if (template is null || !muzzle.Exists()) return false;
-        copy = Instantiate(template, muzzle.Position, muzzle.Rotation);
-        Launch(copy, muzzle.Right, side);
+        var aim = muzzle.Right;
+        float rotation = muzzle.Rotation;
+        float sign = MathF.Sign(bulletSpeed * side * Direction);
+        if (sign != 0f && LowAim.Toward(LowTarget, muzzle.Position, aim * sign) is { } lowered)
+        {
+            // Turned by the angle between the two flights, so the shot still points where it flies.
+            var flight = aim * sign;
+            rotation += (MathF.Atan2(lowered.Y, lowered.X) - MathF.Atan2(flight.Y, flight.X)) * 180f / MathF.PI;
+            aim = lowered * sign;
+        }
+        copy = Instantiate(template, muzzle.Position, rotation);
+        Launch(copy, aim, side);
         return true;
     }
 

@@ -155,6 +155,27 @@ public sealed partial class CharacterController
             StopHeldGunActions();
             WalkTowardEnemy();
         }
+        if (!isDected) AimHeldGunAtLowEnemy();
+    }
+
+    /// <summary>
+    /// Tells the held gun what its shots are going at: the enemy pet or machine nearest on the
+    /// attack line at the gun's reach (a shot that would pass over all of it is sent into it,
+    /// <see cref="Equipment.LowAim"/>), or nothing for a fighter, an enemy carrying one, a thrown
+    /// weapon or an empty line, whose shots keep flying where the gun points.
+    /// </summary>
+    private void AimHeldGunAtLowEnemy()
+    {
+        if (HeldGun is not { } gun) return;
+        gun.LowTarget = null;
+        if (!isWeapon || isStabbing || IsThrowingWeapon() || !Body3.Exists()) return;
+        var start = Body3.Position;
+        float dx = isPlayer_Left ? limitX2 * i : -limitX2 * i;
+        var hit = Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), isPlayer_Left ? layer_R : layer_L);
+        if (hit.Collider is not { } met) return;
+        var enemy = met.Transform.Root.GameObject;
+        if (enemy.GetComponentInChildren<CharacterController>() is not null) return;
+        gun.LowTarget = enemy;
     }
 
     /// <summary>
@@ -355,6 +376,7 @@ public sealed partial class CharacterController
                 Target(LowerHandRight, a);
             }
             StartHeldGun();
+            AimHeldGunAtLowEnemy();
             Invoke(nameof(ThrowableMeleeFollowUp), 1f);
         }
         isAttack = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
 using RagdollArena.Content.Machines;
+using RagdollArena.Content.Maps;
 using RagdollArena.Equipment;
 using RagdollArena.Equipment.Machines;
 using RagdollArena.Platform.Physics;
@@ -191,6 +192,40 @@ public class MachineFireTests
         canon.Shoot_Canon();
         var shot = arena.Engine.Objects.FindFirst<DameDrone>()!;
         Assert.True(shot.GetComponent<Rigidbody2D>()!.Velocity.X < -20f, "the ball flies towards the enemy behind");
+    }
+
+    [Theory]
+    // A canon beside the Volcano's bridge, leaning on its trail as it does on a body under it,
+    // its raised wheel on the bridge's side.
+    [InlineData(false, 6.5f, 33f)]
+    [InlineData(true, -6.5f, -33f)]
+    // Leaning the other way, its raised wheel away from the bridge.
+    [InlineData(false, 6.5f, -20f)]
+    public void A_leaning_machine_turns_round_with_its_wheels_at_their_heights_and_above_the_ground(bool left, float x, float lean)
+    {
+        using var arena = new ArenaFixture(seed: 2);
+        var row = MapTable.Rows[5];
+        MapBuilder.MapTemplate(5).Instantiate(arena.Engine, Vector2.Zero);
+        var canon = MachineKit.Place(arena, MachineTable.Canon, left, x);
+        arena.Engine.Seconds(1f);
+        var chassis = canon.GetComponent<Rigidbody2D>()!;
+        chassis.Teleport(new Vector2(x, MapTable.GroundTop(row, x)!.Value + 1.1f), lean);
+        var wheels = canon.wheel_Panzer.Select(w => w.ConnectedBody!).ToArray();
+        var before = wheels.Select(w => w.Transform.Position).ToArray();
+
+        canon.TurnAround();
+
+        // A wheel comes back onto its axle's point, off the spring's few tenths of travel.
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            var now = wheels[i].Transform.Position;
+            Assert.True(Vector2.Distance(now, new Vector2(2f * x - before[i].X, before[i].Y)) < 0.4f,
+                $"wheel {i} went from {before[i]} to {now}, not to its mirror image across the chassis");
+        }
+        arena.Engine.Seconds(1.5f);
+        var under = wheels.Where(w => w.Position.Y < (MapTable.GroundTop(row, w.Position.X) ?? float.MinValue))
+            .Select(w => $"{w.Name} at {w.Position}").ToList();
+        Assert.True(under.Count == 0, $"under the ground after the turn: {string.Join(", ", under)}");
     }
 
     [Fact]

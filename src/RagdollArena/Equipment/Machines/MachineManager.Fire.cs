@@ -307,10 +307,20 @@ public sealed partial class MachineManager
     /// mirrored, its aim point and its wheels move to their mirrored places under it. A machine
     /// that could not turn would stand for ever with an enemy that got behind it in its range,
     /// firing away from it, and the battle would never end.
+    /// The mirror is taken about the upright through the chassis, not about the chassis' own
+    /// tilted axis. A canon can come to rest leaning 30 degrees and more; mirrored in its own frame,
+    /// its raised wheel came down several units below where it was, into the ground: out of a deep
+    /// ground piece the physics pushed it back up with a jolt, but a bridge's deck is thin, and the
+    /// wheel left through its underside and hung under the bridge, out of every fighter's reach.
     /// </summary>
     public void TurnAround()
     {
         facing = -facing;
+        if (GetComponent<Rigidbody2D>() is { } chassis)
+        {
+            chassis.Rotation = -chassis.Rotation;
+            chassis.AngularVelocity = -chassis.AngularVelocity;
+        }
         if (Transform.ChildCount > 0)
         {
             var figure = Transform.GetChild(0);
