@@ -40,14 +40,13 @@ public sealed partial class PetManager
         nextStrike = Time.Time + strikeEvery - RoutinePeriod / 2f;
     }
 
-    /// <summary>The top of the colliders of an object through which it can be hurt (its sight mark does not count), or null when it has none.</summary>
+    /// <summary>The top of the colliders of an object through which it can be hurt (as a shot reads them: a sight mark does not count), or null when it has none.</summary>
     private static float? HurtableTop(GameObject enemy)
     {
         float? top = null;
         foreach (var c in enemy.GetComponentsInChildren<Collider2D>())
         {
-            if (!c.Enabled) continue;
-            if (Contact.Find<IDamagePet>(c) is null && Contact.Find<IDamageMachine>(c) is null && Contact.Find<IDamagePetPart>(c) is null) continue;
+            if (!c.Enabled || !LowAim.Hurtable(c)) continue;
             float y = c.Bounds.Max.Y;
             if (top is null || y > top) top = y;
         }
