@@ -345,7 +345,7 @@ internal sealed class SoakBattle
         {
             var p = m.Transform.Position;
             trace.WriteLine(FormattableString.Invariant(
-                $"  {(m.isLeft ? "L" : "R")} {m.itemTypeMachine,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {m.Healthy,7:F0} die {m.isDie,-5} enemy {(m.Enemy.Exists() ? m.Enemy!.Name + " at " + MachineManager.AimPoint(m.Enemy).ToString("F1", CultureInfo.InvariantCulture) : "-")} motor {m.jointMotor.MotorSpeed,4:F0}"));
+                $"  {(m.isLeft ? "L" : "R")} {m.itemTypeMachine,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {m.Healthy,7:F0} turned {m.Transform.Rotation,6:F1} die {m.isDie,-5} enemy {(m.Enemy.Exists() ? m.Enemy!.Name + " at " + MachineManager.AimPoint(m.Enemy).ToString("F1", CultureInfo.InvariantCulture) : "-")} motor {m.jointMotor.MotorSpeed,4:F0}"));
         }
         foreach (var pet in arena.Engine.Objects.FindAll<PetManager>())
         {
@@ -361,8 +361,21 @@ internal sealed class SoakBattle
             }
             string playing = pet.anim.Exists() && pet.anim!.State.GetCurrent(1) is { } track ? track.Animation.Name : "-";
             trace!.WriteLine(FormattableString.Invariant(
-                $"  {(pet.isLeft ? "L" : "R")} {pet.itemTypePet,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {pet.Healthy,5} die {pet.isDie,-5} a {pet.a,2} picked {pet.isPicked,-5} rider {pet.player.Exists(),-5} probe {probe} routine {pet.IsInvoking(pet.RoutineName),-5} clip {playing} enemies {pet.enemyList.Count(e => e.Exists())}"));
+                $"  {(pet.isLeft ? "L" : "R")} {pet.itemTypePet,-10} x {p.X,7:F2} y {p.Y,6:F2}  health {pet.Healthy,5} boxes {HitBoxes(pet)} die {pet.isDie,-5} a {pet.a,2} picked {pet.isPicked,-5} rider {pet.player.Exists(),-5} probe {probe} routine {pet.IsInvoking(pet.RoutineName),-5} clip {playing} enemies {pet.enemyList.Count(e => e.Exists())}"));
         }
+    }
+
+    /// <summary>
+    /// The health of each of a pet's hit boxes. They hold health of their own, apart from the pet's,
+    /// and most shots and blades land on them: a box below 0 kills the pet while its own health can
+    /// stand untouched to the end.
+    /// </summary>
+    private static string HitBoxes(PetManager pet)
+    {
+        var boxes = pet.GameObject.GetComponentsInChildren<DamePet>().Select(b => FormattableString.Invariant($"{b.GameObject.Name} {b.Healthy}"))
+            .Concat(pet.GameObject.GetComponentsInChildren<DameEagle>().Select(b => FormattableString.Invariant($"{b.GameObject.Name} {b.Healthy}")));
+        string list = string.Join(", ", boxes);
+        return list.Length > 0 ? "(" + list + ")" : "-";
     }
 
     /// <summary>What is joined to a fighter's pieces from outside it (welds of weapons, stuck shots, a mount).</summary>

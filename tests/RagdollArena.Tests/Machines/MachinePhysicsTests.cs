@@ -233,4 +233,29 @@ public class MachinePhysicsTests
         Assert.True(lost >= 60f, $"lost {lost}");
         Assert.Equal(0f, lost % 30f);
     }
+
+    [Theory]
+    // a push on one rotor (a blast's), units a second
+    [InlineData(0f, -12f)]
+    [InlineData(0f, 12f)]
+    [InlineData(8f, -6f)]
+    public void A_pushed_rotor_goes_back_to_its_place_on_the_drone(float vx, float vy)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        var drone = MachineKit.Place(arena, MachineTable.Drone, true, 0f);
+        arena.Engine.Seconds(1f);
+        var hull = drone.GetComponent<Rigidbody2D>()!;
+        var rotors = drone.wheel_Panzer.Select(j => j.ConnectedBody!).ToArray();
+        Assert.Equal(2, rotors.Length);
+        var places = rotors.Select(r => r.Position - hull.Position).ToArray();
+        rotors[0].Velocity = new Vector2(vx, vy);
+        arena.Engine.Seconds(2f);
+        for (int k = 0; k < rotors.Length; k++)
+        {
+            var now = rotors[k].Position - hull.Position;
+            Assert.True(Vector2.Distance(places[k], now) < 0.3f, $"rotor {k} was at {places[k]} from the hull, now {now}");
+        }
+    }
 }

@@ -205,6 +205,9 @@ public static class MachineTemplates
         return manager;
     }
 
+    /// <summary>Frequency (per second) of the spring that holds a rotor at its height: stiff, yet well under the physics step's rate.</summary>
+    public const float RotorSpring = 8f;
+
     private static WheelJoint2D Wheel(GameObject root, MachineRow row, WheelSpot spot, float facing, float lift, int layer, MachineManager manager, bool left)
     {
         float scale = MachineTable.FigureScale;
@@ -232,7 +235,10 @@ public static class MachineTemplates
         joint.ConnectedBody = wrb;
         joint.Anchor = at;
         joint.ConnectedAnchor = Vector2.Zero;
-        joint.Suspension = new JointSuspension2D(row.Hover is null ? 4f : 0f, 0.8f, 90f);
+        // A wheel rides its road on a soft spring. A rotor is held at its height by a stiff one: with
+        // no spring at all it is free along the axle, and with no weight to bring it back a blast's
+        // push would send it sliding off its drone for good.
+        joint.Suspension = row.Hover is null ? new JointSuspension2D(4f, 0.8f, 90f) : new JointSuspension2D(RotorSpring, 1f, 90f);
         return joint;
     }
 
