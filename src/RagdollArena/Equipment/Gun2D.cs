@@ -1,5 +1,6 @@
 using System.Numerics;
 using RagdollArena.Content.Layers;
+using RagdollArena.Fighters;
 using RagdollArena.Platform.Audio;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Rendering;
@@ -216,8 +217,13 @@ public sealed class Gun2D : Component
         if (template is not null && muzzle.Exists())
         {
             float turn = side > 0 ? -90f * Direction : 90f * Direction;
-            var copy = Instantiate(template, muzzle.Position, muzzle.Rotation + turn);
-            if (Kind != ItemTypeRanged.Javalin) Launch(copy, muzzle.Right, side);
+            float rotation = muzzle.Rotation + turn;
+            // An arrow hurts nothing but a fighter's body parts: it goes down into a fighter
+            // sitting below it, and flies on over a pet or machine it could only knock about.
+            var aim = LowTarget.Exists() && LowTarget!.GetComponent<CharacterController>() is not null
+                ? Lowered(muzzle, muzzle.Right, ref rotation, side) : muzzle.Right;
+            var copy = Instantiate(template, muzzle.Position, rotation);
+            if (Kind != ItemTypeRanged.Javalin) Launch(copy, aim, side);
             RangedAudioAtk();
         }
         StartStepRoutine(ShowNinjaSlow(0));
@@ -311,19 +317,26 @@ public sealed class Gun2D : Component
         int side = GameLayers.HeldSide(GameObject);
         var template = side > 0 ? bulletPrefab_L : side < 0 ? bulletPrefab_R : null;
         if (template is null || !muzzle.Exists()) return false;
-        var aim = muzzle.Right;
         float rotation = muzzle.Rotation;
-        float sign = MathF.Sign(bulletSpeed * side * Direction);
-        if (sign != 0f && LowAim.Toward(LowTarget, muzzle.Position, aim * sign) is { } lowered)
-        {
-            // Turned by the angle between the two flights, so the shot still points where it flies.
-            var flight = aim * sign;
-            rotation += (MathF.Atan2(lowered.Y, lowered.X) - MathF.Atan2(flight.Y, flight.X)) * 180f / MathF.PI;
-            aim = lowered * sign;
-        }
+        var aim = Lowered(muzzle, muzzle.Right, ref rotation, side);
         copy = Instantiate(template, muzzle.Position, rotation);
         Launch(copy, aim, side);
         return true;
+    }
+
+    /// <summary>
+    /// The aim of a shot from <paramref name="muzzle"/>: along <paramref name="aim"/>, or into the
+    /// low target when that flight would pass over it (<see cref="LowAim"/>), the shot's
+    /// <paramref name="rotation"/> turned by the angle between the two flights so that it still
+    /// points where it flies.
+    /// </summary>
+    private Vector2 Lowered(Transform muzzle, Vector2 aim, ref float rotation, int side)
+    {
+        float sign = MathF.Sign(bulletSpeed * side * Direction);
+        if (sign == 0f || LowAim.Toward(LowTarget, muzzle.Position, aim * sign) is not { } lowered) return aim;
+        var flight = aim * sign;
+        rotation += (MathF.Atan2(lowered.Y, lowered.X) - MathF.Atan2(flight.Y, flight.X)) * 180f / MathF.PI;
+        return lowered * sign;
     }
 
     private bool FireVolley()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RagdollArena.Fighters;
 using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 
@@ -8,9 +9,10 @@ namespace RagdollArena.Equipment;
 /// A gunner stands with its gun held about 23 degrees above level, its muzzle at the height of a
 /// standing fighter's chest, and its shots fly along the muzzle: a toilet, a hwacha or any other
 /// pet or machine whose hurtable parts lie wholly below that line is seen by the gunner's level
-/// line but never hit, and the two stood there for minutes. Against such an enemy the shot goes
+/// line but never hit, and the two stood there for minutes. So is a fighter that has lost both
+/// legs and sits on its pelvis, its head below the muzzle. Against such an enemy the shot goes
 /// from the muzzle to the middle of its highest hurtable part instead. Whatever the line already
-/// reaches, a fighter above all, is shot at as the gun points.
+/// reaches, a standing fighter above all, is shot at as the gun points.
 /// </summary>
 internal static class LowAim
 {
@@ -25,9 +27,10 @@ internal static class LowAim
         if (!enemy.Exists() || !enemy!.ActiveInHierarchy || MathF.Abs(flight.X) < 1e-4f) return null;
         float slope = flight.Y / flight.X;
         Bounds2D? highest = null;
+        bool fighter = enemy.GetComponent<CharacterController>() is not null;
         foreach (var c in enemy.GetComponentsInChildren<Collider2D>())
         {
-            if (!c.Enabled || !Hurtable(c)) continue;
+            if (!c.Enabled || !(fighter ? BodyPartOn(c) : Hurtable(c))) continue;
             var b = c.Bounds;
             // The part of the box ahead of the muzzle; over it the line is lowest at one end.
             float near = flight.X > 0f ? MathF.Max(b.Min.X, muzzle.X) : MathF.Min(b.Max.X, muzzle.X);
@@ -53,4 +56,7 @@ internal static class LowAim
     public static bool Hurtable(Collider2D c) =>
         Contact.Find<IDamagePet>(c) is not null || Contact.Find<IDamagePetPart>(c) is not null
         || !c.IsTrigger && Contact.Find<IDamageMachine>(c) is not null;
+
+    /// <summary>A solid collider of a fighter's body part that is still on (a limb that came off is hurt no more).</summary>
+    private static bool BodyPartOn(Collider2D c) => !c.IsTrigger && Contact.Find<Blance>(c) is { Enabled: true };
 }

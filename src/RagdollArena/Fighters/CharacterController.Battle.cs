@@ -159,10 +159,11 @@ public sealed partial class CharacterController
     }
 
     /// <summary>
-    /// Tells the held gun what its shots are going at: the enemy pet or machine nearest on the
-    /// attack line at the gun's reach (a shot that would pass over all of it is sent into it,
-    /// <see cref="Equipment.LowAim"/>), or nothing for a fighter, an enemy carrying one, a thrown
-    /// weapon or an empty line, whose shots keep flying where the gun points.
+    /// Tells the held gun what its shots are going at: the enemy pet the gunner sits on, the enemy
+    /// pet or machine nearest on the attack line at the gun's reach, or a fighter there that has lost both legs (on the level
+    /// line, or sitting under it on the low line); a shot that would pass over all of it is sent
+    /// into it, <see cref="Equipment.LowAim"/>; or nothing for a standing fighter, an enemy carrying
+    /// one, a thrown weapon or an empty line, whose shots keep flying where the gun points.
     /// </summary>
     private void AimHeldGunAtLowEnemy()
     {
@@ -181,9 +182,10 @@ public sealed partial class CharacterController
         }
         float dx = isPlayer_Left ? limitX2 * i : -limitX2 * i;
         var hit = Engine.Physics.Linecast(start, start + new Vector2(dx, 0f), mask);
-        if (hit.Collider is not { } met) return;
-        var enemy = met.Transform.Root.GameObject;
-        if (enemy.GetComponentInChildren<CharacterController>() is not null) return;
+        var enemy = hit.Collider?.Transform.Root.GameObject;
+        if (enemy is null && leglessEnemyAhead) enemy = LeglessOnLowLine(start, dx);
+        if (enemy is null) return;
+        if (enemy.GetComponentInChildren<CharacterController>() is { } fighter && !(fighter.GameObject == enemy && fighter.Legless && !fighter.isDie)) return;
         gun.LowTarget = enemy;
     }
 

@@ -117,10 +117,14 @@ public sealed partial class CharacterController
         collider.IsTrigger && collider.Transform.Parent is { ChildCount: > 1 } root && root.GetChild(1) == collider.Transform
         && root.GameObject.GetComponentInChildren<Equipment.Pets.PetManager>() is { isDie: false };
 
-    private bool LowLineMeetsLegless(Vector2 start, float dx)
+    private bool LowLineMeetsLegless(Vector2 start, float dx) => LeglessOnLowLine(start, dx) is not null;
+
+    /// <summary>The legless enemy fighter (its root) nearest on the low line below <paramref name="start"/>, or null.</summary>
+    private GameObject? LeglessOnLowLine(Vector2 start, float dx)
     {
         var low = start - new Vector2(0f, LowLineDrop);
-        return Engine.Physics.Linecast(low, low + new Vector2(dx, 0f), 1 << GameLayers.EnemyBody(isPlayer_Left), IsLeglessFighter);
+        var hit = Engine.Physics.Linecast(low, low + new Vector2(dx, 0f), 1 << GameLayers.EnemyBody(isPlayer_Left), IsLeglessFighter);
+        return hit.Collider?.Transform.Root.GameObject;
     }
 
     /// <summary>A piece of a living fighter that has lost both legs (a broken-off limb's piece no longer balances and does not count).</summary>

@@ -73,6 +73,7 @@ public sealed partial class CharacterController
             SetMass(Body1, 6f);
             SetMass(Body2, 6f);
         }
+        seatedChest = null;
         SeatPelvis(pet);
         SetTorsoRigid(true);
         if (Hinge(UpLegLeft) is { } l) l.UseLimits = true;
@@ -143,6 +144,9 @@ public sealed partial class CharacterController
     /// <summary>The mount walks: the rider is held as a statue but for its arms' turn.</summary>
     public void CharacterCuoiThu()
     {
+        // Held again where they stand: first bring along any way the seat went alone since the last step.
+        KeepOnSeat();
+        if (seatedChest is null && Body1.Exists() && Body3.Exists()) seatedChest = Body1.Position - Body3.Position;
         SetConstraints(Head, RigidbodyConstraints2D.FreezeAll);
         SetConstraints(UpLegLeft, RigidbodyConstraints2D.FreezePosition);
         SetConstraints(UpLegRight, RigidbodyConstraints2D.FreezePosition);
@@ -186,6 +190,7 @@ public sealed partial class CharacterController
     public void OutThu()
     {
         isPetMounts = false;
+        seatedChest = null;
         speedAnim = KindRow()?.SpeedAnim ?? 0f;
         foreach (var rb in new[] { Body1, Body2 })
         {
@@ -208,6 +213,52 @@ public sealed partial class CharacterController
             else Battle_R();
         }
         else HoldStandingPose();
+    }
+
+    /// <summary>
+    /// Where the chest of a rider held as a statue sits from its pelvis; null while it is not held.
+    /// Set once, when the statue is first held, so the steps that carry it keep that pose for good.
+    /// </summary>
+    private Vector2? seatedChest;
+
+    /// <summary>Body-space lag (game units) of a held rider behind its pelvis that is brought along at once.</summary>
+    private const float SeatLag = 0.01f;
+
+    // Before each physics step (a slow frame runs several), and once the frame's steps and the
+    // mount's own step are done, so the rider is drawn, and judges its enemy's side, from its seat.
+    /// <inheritdoc/>
+    protected override void FixedUpdate() => KeepOnSeat();
+
+    /// <inheritdoc/>
+    protected override void LateUpdate() => KeepOnSeat();
+
+    /// <summary>
+    /// A held rider is one rigid figure on its seat. When the mount's own step moves its root, the
+    /// rider's pieces beneath it go along at the next physics step. When physics moves the mount (a
+    /// push, a blow), only the kinematic pelvis goes with the seat: the pieces held still stay where
+    /// they were, and the chest, from which the rider judges its enemy's side, would end far off
+    /// the saddle for good. So the whole figure but the pelvis is moved by the way the pelvis went
+    /// without it, pose and all, adding the move of its root not yet passed on to the bodies (a
+    /// step just taken), which the teleport would otherwise take back.
+    /// </summary>
+    private void KeepOnSeat()
+    {
+        if (seatedChest is not { } chest || !isPetMounts || !Body1.Exists() || !Body3.Exists()) return;
+        if ((Body1.Constraints & RigidbodyConstraints2D.FreezePosition) == 0) return;
+        // A pelvis let go of the seat (the rider dying on it) is no seat to follow: the figure
+        // dragged after a free, flung pelvis would be teleported through whatever stands there.
+        if (!Body3.IsKinematic) return;
+        var pelvis = Body3.Position;
+        var lag = pelvis + chest - Body1.Position;
+        if (lag.LengthSquared() < SeatLag * SeatLag) return;
+        var shift = lag + (Body3.Transform.Position - pelvis);
+        // Already carried with a step of the root the bodies have still to follow.
+        if (shift.LengthSquared() < SeatLag * SeatLag) return;
+        foreach (var piece in body)
+        {
+            if (!piece.Exists() || piece.GetComponent<Rigidbody2D>() is not { } rb || rb == Body3) continue;
+            rb.Teleport(rb.Position + shift, rb.Rotation);
+        }
     }
 
     private static void SetConstraints(Rigidbody2D? rb, RigidbodyConstraints2D constraints)

@@ -13,6 +13,7 @@ using RagdollArena.Tests.Pets;
 using static RagdollArena.Tests.Fighters.FighterKit;
 
 using FighterKind = RagdollArena.Content.Fighters.FighterKind;
+using FighterClips = RagdollArena.Content.Fighters.FighterClips;
 
 namespace RagdollArena.Tests.Fighters;
 
@@ -78,6 +79,63 @@ public class LowAimTests
         float before = health();
         arena.Engine.Seconds(12f);
         Assert.True(health() < before, $"a {kind} with a {gun} against a {low}: its health {health()} of {before} after 12 s");
+    }
+
+    /// <summary>
+    /// A fighter that has lost both legs sits on its pelvis with its head below a standing
+    /// gunner's line of fire. The gunner sees it (its lines look low for such a fighter) and stands
+    /// shooting at it, but every arrow or bullet flew over its head: a Bambo archer and a legless
+    /// Bone stood so past the time bound. Its shots now go into the sitting fighter.
+    /// </summary>
+    public static TheoryData<FighterKind, ItemTypeRanged, bool> LeglessCases() => new()
+    {
+        { FighterKind.Bambo, ItemTypeRanged.Bow, false },
+        { FighterKind.Bambo, ItemTypeRanged.Bow, true },
+        { FighterKind.Ragdoll, ItemTypeRanged.Bow, true },
+        { FighterKind.Android, ItemTypeRanged.Bow, false },
+        { FighterKind.Ragdoll, ItemTypeRanged.Piston, true },
+        { FighterKind.Bambo, ItemTypeRanged.Shotgun, false },
+        { FighterKind.Bone, ItemTypeRanged.Rifle, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LeglessCases))]
+    public void A_gunner_hurts_a_legless_fighter_sitting_below_its_line_of_fire(FighterKind kind, ItemTypeRanged gun, bool left)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        float forward = left ? 1f : -1f;
+        var gunner = BattleSetups.Place(arena, kind, left, -8f * forward);
+        var bone = BattleSetups.Place(arena, FighterKind.Bone, !left, 8f * forward);
+        arena.Engine.Seconds(0.3f);
+        gunner.Pick_Ranged(PickupKit.Gun(arena.Engine, gun, left, gunner.LowerHandRight!.Position));
+        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
+            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        Assert.True(bone.Legless);
+        // The Bone sits where it fell and does not fight back; only the gunner is in the battle.
+        bone.StopAllRoutines();
+        arena.Engine.Seconds(1.5f);
+        float Health() => bone.GameObject.GetComponentsInChildren<Blance>().Where(p => p.Enabled).Sum(p => p.healthy);
+        float before = Health();
+
+        arena.Manager.isBattle = true;
+        if (left) gunner.Battle_L(); else gunner.Battle_R();
+        var held = gunner.ranged!.GetComponent<Gun2D>()!;
+        for (int k = 0; k < 60 && !(held.IsInvoking() && !gunner.isAttack); k++) arena.Engine.Frame(Frame);
+        Assert.True(held.IsInvoking(), $"the {kind} shoots at the legless Bone");
+        // It stands to shoot, as a gunner does once its walking steps end (its walk clip would
+        // carry it up against the Bone, and from there even a level shot finds the head), its
+        // muzzle above the sitting Bone's head.
+        gunner.anim!.Rewind();
+        gunner.anim.Play(FighterClips.Standing);
+        gunner.anim[FighterClips.Standing].Speed = 0f;
+        arena.Engine.Seconds(0.5f);
+        float top = bone.GameObject.GetComponentsInChildren<Collider2D>().Where(c => c.Enabled).Max(c => c.Bounds.Max.Y);
+        Assert.True(top < held.bulletSpawnPoint!.Position.Y, $"the legless Bone reaches up to {top:F2}, the muzzle is at {held.bulletSpawnPoint.Position.Y:F2}");
+        // Up to three arrows or bursts, while its muzzle stays more than 3 units off.
+        for (int k = 0; k < 4 * 60 && (bone.Body1!.Position.X - held.bulletSpawnPoint.Position.X) * forward > 3f; k++) arena.Engine.Frame(Frame);
+        Assert.True(Health() < before, $"a {kind} with a {gun} against a legless Bone: its health {Health()} of {before}, shooting from {(bone.Body1!.Position.X - held.bulletSpawnPoint.Position.X) * forward:F1} units off");
     }
 
     public enum Reached { Fighter, HwachaUpClose }

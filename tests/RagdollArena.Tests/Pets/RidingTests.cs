@@ -116,6 +116,56 @@ public class RidingTests
         Assert.True(rider.Exists(), "the rider outlives its mount");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rider_held_on_a_mount_that_physics_shoves_back_goes_with_it_whole_and_in_its_pose(bool left)
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, left, enemyAt: 60f);
+        using var _ = arena;
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(1f);
+        Assert.Equal(RigidbodyConstraints2D.FreezeAll, rider.Body1!.Constraints);
+        var held = new[] { rider.Head!, rider.Body1, rider.Body2!, rider.UpLegLeft!, rider.UpLegRight!, rider.LowerLegLeft!, rider.LowerLegRight! };
+        // Where the pieces are drawn, as the frame leaves them.
+        Vector2[] Pose() => held.Select(rb => rb.Transform.Position - rider.Body3!.Transform.Position).ToArray();
+        var before = Pose();
+        float x0 = mount.parent!.Position.X, back = left ? -1f : 1f;
+        // Driven backwards by physics, as a crowd or a blow does, against its own walk towards the enemy.
+        for (int k = 0; k < 60; k++)
+        {
+            mount.parentRb2d!.Velocity = new Vector2(back * 12f, mount.parentRb2d.Velocity.Y);
+            arena.Engine.RunFrames(1, Frame);
+        }
+        Assert.True((mount.parent.Position.X - x0) * back > 2f, $"the mount was shoved from {x0} to {mount.parent.Position.X}");
+        // Where the pelvis is drawn: its body follows the mount's own step at the next physics step.
+        Assert.True(Vector2.Distance(rider.Body3!.Transform.Position, mount.parent2!.Position) < 0.05f, "the pelvis stays on the seat");
+        var after = Pose();
+        for (int k = 0; k < held.Length; k++)
+            Assert.True(Vector2.Distance(before[k], after[k]) < 0.1f, $"{held[k].GameObject.Name} moved from {before[k]} to {after[k]} off the pelvis");
+    }
+
+    [Fact]
+    public void A_rider_dead_on_its_seat_is_not_dragged_after_its_freed_pelvis()
+    {
+        var (arena, mount, rider) = Mounted(PetKinds.Horse, true, enemyAt: 60f);
+        using var _ = arena;
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(1f);
+        rider.Die();
+        // The mount walks on and holds its dead rider still again; the pelvis, let go, is pulled off.
+        rider.CharacterCuoiThu();
+        // Held still on the seat's transform, the chest goes only where the mount's own steps take it.
+        var chest = rider.Body1!.Position - mount.parent2!.Position;
+        for (int k = 0; k < 30; k++)
+        {
+            rider.Body3!.Velocity = new Vector2(-30f, 0f);
+            arena.Engine.RunFrames(1, Frame);
+        }
+        var now = rider.Body1.Position - mount.parent2.Position;
+        Assert.True(Vector2.Distance(chest, now) < 0.5f, $"the chest went from {chest} off the seat to {now}");
+    }
+
     [Fact]
     public void A_dead_mount_s_pending_hit_reaction_leaves_the_thrown_off_rider_alone()
     {

@@ -196,6 +196,31 @@ public class AreaAttackTests
         Assert.Single(victim.Hits);
     }
 
+    [Fact]
+    public void A_trap_that_bites_a_piece_just_moved_by_its_transform_clamps_where_the_piece_s_body_touched_it()
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        SaveData.SetSoundOn(0);
+        var trap = ArmourCatalogue.Trap(true).Instantiate(e, new Vector2(0f, 0.3f)).GetComponent<TrapColider>()!;
+        e.RunSeconds(0.5f, Frame);
+        var victim = Probe(e, new Vector2(4f, 3f), GameLayers.BodyLeft);
+        e.RunSeconds(0.1f, Frame);
+        var rb = victim.GetComponent<Rigidbody2D>()!;
+        var clamped = trap.Transform.Position - rb.Position;
+        // Moved in the same round of events as the bite (a rider set onto its seat): the body follows
+        // its transform only at the next physics step.
+        victim.Transform.Position += new Vector2(-3f, 4f);
+        var collision = new Collision2D();
+        collision.Set(victim.GetComponent<BoxCollider2D>()!, trap.GetComponent<Collider2D>()!, Vector2.Zero, Vector2.UnitY,
+            trap.Transform.Position, trap.Transform.Position, 1);
+        trap.GameObject.SendCollisionEnter(collision);
+        Assert.Same(victim.GameObject, trap.Victim);
+        e.RunSeconds(0.3f, Frame);
+        var now = trap.Transform.Position - victim.Transform.Position;
+        Assert.True(Vector2.Distance(clamped, now) < 0.05f, $"clamped at {clamped} from the piece, now {now}");
+    }
+
     private static (CharacterController Wearer, XmenAttack Laser) LaserWearer(Engine e, ItemTypeXmenLike kind)
     {
         var c = Fighter(e, FighterKind.Ragdoll, true, -6f);
