@@ -202,6 +202,13 @@ public static class MachineTemplates
             hover.machine = manager;
             hover.rb = rb;
         }
+        else
+        {
+            // A rolling machine that tips over on its narrow wheel base gets back on its wheels.
+            var righting = root.AddComponent<Righting>();
+            righting.machine = manager;
+            righting.rb = rb;
+        }
         return manager;
     }
 
