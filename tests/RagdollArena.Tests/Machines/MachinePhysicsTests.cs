@@ -258,4 +258,36 @@ public class MachinePhysicsTests
             Assert.True(Vector2.Distance(places[k], now) < 0.3f, $"rotor {k} was at {places[k]} from the hull, now {now}");
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drone_shot_at_with_arrows_flies_on_to_its_enemy(bool left)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor();
+        float side = left ? 1f : -1f;
+        var drone = MachineKit.Place(arena, MachineTable.Drone, left, -30f * side);
+        MachineFireTests.Dummy(arena, left, new Vector2(40f * side, 3f));
+        arena.Engine.Seconds(0.5f);
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(1f);
+        float x0 = drone.Transform.Position.X;
+        float hullY = (MachineTable.Drone.Hover!.Value + MachineTable.Drone.HullAt.Y) * MachineTable.FigureScale;
+        // An archer ahead keeps shooting at the hull: the arrows cannot hurt it, and must not hold it back.
+        var arrows = new List<GameObject>();
+        for (int k = 0; k < 6; k++)
+        {
+            var arrow = RagdollArena.Content.Weapons.WeaponCatalogue.Projectile(RagdollArena.Equipment.ItemTypeRanged.Bow, !left)
+                .Instantiate(arena.Engine, new Vector2(drone.Transform.Position.X + 6f * side, hullY), left ? 180f : 0f);
+            arrow.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(-40f * side, 0f);
+            arrows.Add(arrow);
+            arena.Engine.Seconds(1f);
+        }
+        float flown = (drone.Transform.Position.X - x0) * side;
+        // At its cruise of 3 units a second it covers 18 in the 6 s.
+        Assert.True(flown > 14f, $"flew {flown:0.0} in 6 s under fire");
+        Assert.Contains(arrows, a => a.Exists() && a.Transform.IsChildOf(drone.Transform));
+    }
 }
