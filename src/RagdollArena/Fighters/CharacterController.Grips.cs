@@ -336,8 +336,16 @@ public sealed partial class CharacterController
     /// <summary>Removes the weapon's welds to either lower arm.</summary>
     private void ReleaseFromHands(GameObject weapon)
     {
+        ReleaseFrom(weapon, LowerHandLeft);
+        ReleaseFrom(weapon, LowerHandRight);
+    }
+
+    /// <summary>Removes the weapon's welds to one lower arm.</summary>
+    private void ReleaseFrom(GameObject weapon, Rigidbody2D? hand)
+    {
+        if (hand is null) return;
         foreach (var joint in weapon.GetComponents<FixedJoint2D>())
-            if (joint.ConnectedBody is { } other && (other == LowerHandLeft || other == LowerHandRight)) Destroy(joint);
+            if (joint.ConnectedBody == hand) Destroy(joint);
     }
 
     /// <summary>

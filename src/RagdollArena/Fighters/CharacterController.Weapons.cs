@@ -60,8 +60,7 @@ public sealed partial class CharacterController
     private void DropHeldGun()
     {
         if (!ranged.Exists()) return;
-        foreach (var joint in ranged.GetComponents<FixedJoint2D>())
-            if (joint.ConnectedBody is { } hand && hand == LowerHandLeft) Destroy(joint);
+        ReleaseFrom(ranged, LowerHandLeft);
         foreach (var box in ranged.GetComponents<BoxCollider2D>())
         {
             box.Enabled = true;

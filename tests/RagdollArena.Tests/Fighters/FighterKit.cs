@@ -57,6 +57,10 @@ internal static class FighterKit
         _ => c.LowerLegRight!,
     };
 
+    /// <summary>The health of the body parts the fighter still has on, summed.</summary>
+    public static float BodyHealth(this CharacterController c) =>
+        c.GameObject.GetComponentsInChildren<Blance>().Where(p => p.Enabled).Sum(p => p.healthy);
+
     /// <summary>Largest tilt of the three torso pieces from upright, in degrees.</summary>
     public static float TorsoTilt(this CharacterController c) =>
         new[] { c.Body1!, c.Body2!, c.Body3! }.Max(rb => MathF.Abs(AngleMath.Wrap180(rb.Rotation)));

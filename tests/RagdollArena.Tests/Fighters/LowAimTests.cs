@@ -116,8 +116,7 @@ public class LowAimTests
         // The Bone sits where it fell and does not fight back; only the gunner is in the battle.
         bone.StopAllRoutines();
         arena.Engine.Seconds(1.5f);
-        float Health() => bone.GameObject.GetComponentsInChildren<Blance>().Where(p => p.Enabled).Sum(p => p.healthy);
-        float before = Health();
+        float before = bone.BodyHealth();
 
         arena.Manager.isBattle = true;
         if (left) gunner.Battle_L(); else gunner.Battle_R();
@@ -135,7 +134,7 @@ public class LowAimTests
         Assert.True(top < held.bulletSpawnPoint!.Position.Y, $"the legless Bone reaches up to {top:F2}, the muzzle is at {held.bulletSpawnPoint.Position.Y:F2}");
         // Up to three arrows or bursts, while its muzzle stays more than 3 units off.
         for (int k = 0; k < 4 * 60 && (bone.Body1!.Position.X - held.bulletSpawnPoint.Position.X) * forward > 3f; k++) arena.Engine.Frame(Frame);
-        Assert.True(Health() < before, $"a {kind} with a {gun} against a legless Bone: its health {Health()} of {before}, shooting from {(bone.Body1!.Position.X - held.bulletSpawnPoint.Position.X) * forward:F1} units off");
+        Assert.True(bone.BodyHealth() < before, $"a {kind} with a {gun} against a legless Bone: its health {bone.BodyHealth()} of {before}, shooting from {(bone.Body1!.Position.X - held.bulletSpawnPoint.Position.X) * forward:F1} units off");
     }
 
     public enum Reached { Fighter, HwachaUpClose }

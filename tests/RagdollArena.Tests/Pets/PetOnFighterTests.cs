@@ -59,12 +59,9 @@ public class PetOnFighterTests
         // Only the pet fights; the Bone never enters the battle.
         arena.Manager.isBattle = true;
         pet.Battle();
-        float before = Health(bone);
+        float before = bone.BodyHealth();
         arena.Engine.Seconds(12f);
-        Assert.True(Health(bone) < before - 100f,
-            $"the Bone kept {Health(bone):0} of its {before:0} health; the {name} stands at ({pet.parent!.Position.X:0.0}, {pet.parent.Position.Y:0.0})");
+        Assert.True(bone.BodyHealth() < before - 100f,
+            $"the Bone kept {bone.BodyHealth():0} of its {before:0} health; the {name} stands at ({pet.parent!.Position.X:0.0}, {pet.parent.Position.Y:0.0})");
     }
-
-    private static float Health(CharacterController f) =>
-        f.GameObject.GetComponentsInChildren<Blance>().Where(p => p.Enabled).Sum(p => p.healthy);
 }

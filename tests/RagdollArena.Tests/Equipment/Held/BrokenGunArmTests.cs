@@ -45,12 +45,9 @@ public class BrokenGunArmTests
         // Only the king kong fights: the gunner's gun has stopped for good.
         arena.Manager.isBattle = true;
         kong.Battle();
-        float before = Health(gunner);
+        float before = gunner.BodyHealth();
         arena.Engine.Seconds(10f);
-        Assert.True(Health(gunner) < before - 100f,
-            $"the {fighterKind} kept {Health(gunner):0} of its {before:0} health before the king kong; its {kind} is at ({gun.Transform.Position.X:0.0}, {gun.Transform.Position.Y:0.0})");
+        Assert.True(gunner.BodyHealth() < before - 100f,
+            $"the {fighterKind} kept {gunner.BodyHealth():0} of its {before:0} health before the king kong; its {kind} is at ({gun.Transform.Position.X:0.0}, {gun.Transform.Position.Y:0.0})");
     }
-
-    private static float Health(CharacterController f) =>
-        f.GameObject.GetComponentsInChildren<Blance>().Where(p => p.Enabled).Sum(p => p.healthy);
 }
