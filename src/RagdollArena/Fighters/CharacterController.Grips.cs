@@ -334,18 +334,13 @@ public sealed partial class CharacterController
     private bool rightArmLost;
 
     /// <summary>Removes the weapon's welds to either lower arm.</summary>
-    private void ReleaseFromHands(GameObject weapon)
-    {
-        ReleaseFrom(weapon, LowerHandLeft);
-        ReleaseFrom(weapon, LowerHandRight);
-    }
+    private void ReleaseFromHands(GameObject weapon) => ReleaseFrom(weapon, LowerHandLeft, LowerHandRight);
 
-    /// <summary>Removes the weapon's welds to one lower arm.</summary>
-    private void ReleaseFrom(GameObject weapon, Rigidbody2D? hand)
+    /// <summary>Removes the weapon's welds to the given lower arms, in the order the welds were made.</summary>
+    private void ReleaseFrom(GameObject weapon, Rigidbody2D? hand, Rigidbody2D? other = null)
     {
-        if (hand is null) return;
         foreach (var joint in weapon.GetComponents<FixedJoint2D>())
-            if (joint.ConnectedBody == hand) Destroy(joint);
+            if (joint.ConnectedBody is { } to && (to == hand || to == other)) Destroy(joint);
     }
 
     /// <summary>
