@@ -133,7 +133,24 @@ public sealed partial class CharacterController
         return LayerIgnoreRaycast;
     }
 
-    private void ToHeldLayer(GameObject weapon) => weapon.Layer = HeldWeaponLayer();
+    /// <summary>
+    /// Moves a gripped weapon to the held-weapon layer, with every piece of it that lay on the
+    /// weapon's own layer: the trident's heads, a solid box of their own, stayed on the default
+    /// layer, which meets everything, and pushed against their own holder's arms and chest at
+    /// every step, enough to walk the holder backwards away from its enemy.
+    /// </summary>
+    private void ToHeldLayer(GameObject weapon)
+    {
+        int from = weapon.Layer, to = HeldWeaponLayer();
+        MoveLayer(weapon.Transform, from, to);
+    }
+
+    private static void MoveLayer(Transform piece, int from, int to)
+    {
+        if (piece.GameObject.Layer != from) return;
+        piece.GameObject.Layer = to;
+        foreach (var child in piece.Children) MoveLayer(child, from, to);
+    }
 
     /// <summary>Grips a melee weapon with the right hand (<paramref name="oneHand"/>) or with both.</summary>
     public void GrapStabbing_Point(bool oneHand, GameObject weapon)

@@ -1,5 +1,8 @@
 using System.Numerics;
 using RagdollArena.Content.Fighters;
+using RagdollArena.Content.Layers;
+using RagdollArena.Content.Weapons;
+using RagdollArena.Platform.Physics;
 using RagdollArena.Equipment;
 using RagdollArena.Fighters;
 using RagdollArena.Platform.Scene;
@@ -31,6 +34,48 @@ public class ArmedPhysicsTests
         Assert.Same(sword, c.stabbing);
         e.RunSeconds(0.3f, Frame);
         Assert.Equal(1, c.Welds(sword).Right);
+    }
+
+    public static TheoryData<string, bool> HeldWeapons()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (bool left in new[] { true, false })
+        {
+            foreach (var row in WeaponTable.Melee) data.Add(row.Kind.ToString(), left);
+            foreach (var row in WeaponTable.Ranged) data.Add(row.Kind.ToString(), left);
+        }
+        return data;
+    }
+
+    // A solid piece of a weapon on a layer that meets its own holder's body pushes against the
+    // arms and chest that hold it at every step: a trident's heads, left on the default layer,
+    // walked a Bambo backwards away from its enemy for a minute.
+    [Theory]
+    [MemberData(nameof(HeldWeapons))]
+    public void No_piece_of_a_held_weapon_meets_its_holders_body(string weapon, bool left)
+    {
+        using var arena = Arena();
+        var e = arena.Engine;
+        var c = Fighter(e, FighterKind.Bambo, left, 0f);
+        e.RunSeconds(0.2f, Frame);
+        var at = c.LowerHandRight!.Position;
+        GameObject item;
+        if (Enum.TryParse<ItemTypeStabbing>(weapon, out var melee))
+        {
+            item = Melee(e, melee, left, at);
+            c.Pick_Stabbing(item);
+        }
+        else
+        {
+            item = Gun(e, Enum.Parse<ItemTypeRanged>(weapon), left, at);
+            c.Pick_Ranged(item);
+        }
+        e.RunSeconds(0.5f, Frame);
+        Assert.True(c.isWeapon, $"the Bambo took the {weapon}");
+        int body = GameLayers.Body(left);
+        foreach (var collider in item.GetComponentsInChildren<Collider2D>())
+            Assert.False(e.Physics.GetLayerCollision(collider.GameObject.Layer, body),
+                $"the held {weapon}'s {collider.GameObject.Name} is on layer {collider.GameObject.Layer}, which meets its holder's body");
     }
 
     [Fact]
