@@ -3,6 +3,7 @@ using RagdollArena.Content.Fighters;
 using RagdollArena.Content.Pets;
 using RagdollArena.Equipment.Pets;
 using RagdollArena.Fighters;
+using RagdollArena.Platform.Physics;
 using RagdollArena.Platform.Scene;
 using RagdollArena.Tests.Core;
 using RagdollArena.Tests.Fighters;
@@ -42,5 +43,63 @@ public class PetPhysicsTests
         Assert.True(bites >= 1, $"the wolf bit {bites} times in 10 s");
         Assert.True(!fighter.Exists() || Health(fighter) < start - 30f, $"the fighter lost {start - Health(fighter)} health; the wolf {(wolf.isDie ? "died" : "lives")}, bit {bites} times");
         if (wolf.Exists()) Assert.True(MathF.Abs(fighter.Exists() ? fighter.Body1!.Position.X - wolf.parent.Position.X : 0f) < gap - 5f, "the wolf closed in");
+    }
+
+    public static TheoryData<string, bool> ArrowTargets()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var name in new[] { nameof(PetKinds.Wolf), nameof(PetKinds.Dragon), nameof(PetKinds.KingKong), nameof(PetKinds.ToiletAndroid) })
+        {
+            data.Add(name, true);
+            data.Add(name, false);
+        }
+        return data;
+    }
+
+    // An arrow stops at whatever it hits. Left standing in front of a pet's hull it hung in the air
+    // as a solid block the pet walked against: a pet shot at every half second stood still.
+    [Theory]
+    [MemberData(nameof(ArrowTargets))]
+    public void A_pet_shot_at_with_arrows_walks_on_and_carries_them(string kind, bool left)
+    {
+        var row = (PetRow)typeof(PetKinds).GetField(kind)!.GetValue(null)!;
+        var (free, _) = WalkUnderArrows(row, left, shoot: false);
+        var (shot, carried) = WalkUnderArrows(row, left, shoot: true);
+        Assert.True(free > 10f, $"the {kind} walked only {free:0.0} in 6 s with nobody shooting");
+        Assert.True(shot > 0.8f * free, $"the {kind} walked {shot:0.0} in 6 s under arrows, {free:0.0} without");
+        Assert.True(carried > 0, $"no arrow stuck in the {kind}");
+    }
+
+    /// <summary>
+    /// A pet walking to a far enemy; every half second an arrow of the enemy's flies into the front
+    /// of its body. Returns how far the pet walked in 6 s and how many arrows it carries.
+    /// </summary>
+    private static (float Walked, int Carried) WalkUnderArrows(PetRow row, bool left, bool shoot)
+    {
+        using var arena = new ArenaFixture(seed: 4);
+        arena.Start();
+        Floor(600f);
+        float side = left ? 1f : -1f;
+        var pet = PetKit.Place(arena, row, left, -30f * side);
+        BattleSetups.Place(arena, FighterKind.Ragdoll, !left, 60f * side);
+        arena.Engine.Seconds(0.5f);
+        arena.Manager.Btn_Battle();
+        arena.Engine.Seconds(1f);
+        var root = pet.Root();
+        float x0 = root.Transform.Position.X;
+        var hull = root.GetComponentInChildren<DamePet>()!.GetComponent<Collider2D>()!;
+        for (int k = 0; k < 12; k++)
+        {
+            if (shoot)
+            {
+                var box = hull.Bounds;
+                float front = left ? box.Max.X + 3f : box.Min.X - 3f;
+                var arrow = RagdollArena.Content.Weapons.WeaponCatalogue.Projectile(RagdollArena.Equipment.ItemTypeRanged.Bow, !left)
+                    .Instantiate(arena.Engine, new Vector2(front, (box.Min.Y + box.Max.Y) / 2f), left ? 180f : 0f);
+                arrow.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(-40f * side, 0f);
+            }
+            arena.Engine.Seconds(0.5f);
+        }
+        return ((root.Transform.Position.X - x0) * side, root.GetComponentsInChildren<RagdollArena.Equipment.ArrowBullet>().Count);
     }
 }
