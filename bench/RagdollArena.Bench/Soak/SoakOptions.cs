@@ -22,8 +22,14 @@ internal sealed class SoakOptions
     /// <summary>Worker processes.</summary>
     public int Workers { get; private set; } = Math.Max(1, Math.Min(8, Environment.ProcessorCount / 2));
 
-    /// <summary>Seconds of game time after the battle button within which a battle must end.</summary>
-    public float LimitSeconds { get; private set; } = 180f;
+    /// <summary>
+    /// Seconds of game time after the battle button within which a battle must end. The game has no
+    /// time limit, so this only has to lie above the slowest battles the rules themselves make: a
+    /// lone fighter with a weak gun against pets with heads of a thousand health and more, or two
+    /// legless fighters, one of them unarmed, run to four or five minutes and do end. A battle still
+    /// running at five minutes has stopped for good.
+    /// </summary>
+    public float LimitSeconds { get; private set; } = 300f;
 
     /// <summary>A single seed to run in this process with a report of its own.</summary>
     public int? Replay { get; private set; }
