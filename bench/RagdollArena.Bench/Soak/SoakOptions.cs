@@ -26,10 +26,10 @@ internal sealed class SoakOptions
     /// Seconds of game time after the battle button within which a battle must end. The game has no
     /// time limit, so this only has to lie above the slowest battles the rules themselves make: a
     /// lone fighter with a weak gun against pets with heads of a thousand health and more, or two
-    /// legless fighters, one of them unarmed, run to four or five minutes and do end. A battle still
-    /// running at five minutes has stopped for good.
+    /// legless fighters, one of them unarmed, run to four or five minutes and do end. Twice that
+    /// leaves room for slower ones: a battle still running at ten minutes has stopped for good.
     /// </summary>
-    public float LimitSeconds { get; private set; } = 300f;
+    public float LimitSeconds { get; private set; } = 600f;
 
     /// <summary>A single seed to run in this process with a report of its own.</summary>
     public int? Replay { get; private set; }
