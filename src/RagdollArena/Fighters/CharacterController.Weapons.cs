@@ -40,10 +40,15 @@ public sealed partial class CharacterController
         if (HeldGunManager is { } manager) manager.direction = direction;
     }
 
-    /// <summary>The melee weapon of a broken right arm becomes a solid collider and goes silent for good.</summary>
+    /// <summary>
+    /// The melee weapon of a broken right arm becomes a solid collider and goes silent for good. A
+    /// chainsaw lets go of the left hand as well and comes down with the broken arm, as a
+    /// two-handed gun does: welded there, solid, it was a board held up before the chest.
+    /// </summary>
     private void DisarmHeldMelee()
     {
         if (!stabbing.Exists()) return;
+        ReleaseFrom(stabbing, LowerHandLeft);
         if (stabbing.GetComponent<BoxCollider2D>() is { } box) box.IsTrigger = false;
         HeldMeleeManager?.StabbAudioOff();
     }
