@@ -57,6 +57,13 @@ internal static class FighterKit
         _ => c.LowerLegRight!,
     };
 
+    /// <summary>Breaks both upper legs off, as hits do: the fighter is left legless, sitting on its pelvis.</summary>
+    public static void BreakBothLegs(this CharacterController c)
+    {
+        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
+            c.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+    }
+
     /// <summary>The health of the body parts the fighter still has on, summed.</summary>
     public static float BodyHealth(this CharacterController c) =>
         c.GameObject.GetComponentsInChildren<Blance>().Where(p => p.Enabled).Sum(p => p.healthy);

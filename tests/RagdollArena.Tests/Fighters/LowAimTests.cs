@@ -110,8 +110,7 @@ public class LowAimTests
         var bone = BattleSetups.Place(arena, FighterKind.Bone, !left, 8f * forward);
         arena.Engine.Seconds(0.3f);
         gunner.Pick_Ranged(PickupKit.Gun(arena.Engine, gun, left, gunner.LowerHandRight!.Position));
-        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
-            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        bone.BreakBothLegs();
         Assert.True(bone.Legless);
         // The Bone sits where it fell and does not fight back; only the gunner is in the battle.
         bone.StopAllRoutines();

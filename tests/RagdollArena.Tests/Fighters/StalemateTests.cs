@@ -95,8 +95,7 @@ public class LeglessEnemyTests
             case Arm.Sword: attacker.Pick_Stabbing(PickupKit.Melee(arena.Engine, ItemTypeStabbing.Sword, left, hand)); break;
             case Arm.Rifle: attacker.Pick_Ranged(PickupKit.Gun(arena.Engine, ItemTypeRanged.Rifle, left, hand)); break;
         }
-        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
-            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        bone.BreakBothLegs();
         Assert.True(bone.Legless);
         arena.Engine.Seconds(3f);
         float top = bone.GameObject.GetComponentsInChildren<Collider2D>().Where(c => c.Enabled && c.GameObject.ActiveInHierarchy).Max(c => c.Bounds.Max.Y);

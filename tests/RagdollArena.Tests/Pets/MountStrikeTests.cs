@@ -16,7 +16,6 @@ namespace RagdollArena.Tests.Pets;
 /// </summary>
 public class MountStrikeTests
 {
-    private static PetRow Row(string name) => (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
 
     /// <summary>A fighter mounted on a mount of its side, the enemy placed 20 units ahead of the mount; the battle not yet started.</summary>
     private static (ArenaFixture Arena, PetManager Mount, CharacterController Rider) Mounted(PetRow mountRow, FighterKind kind, bool left, Func<ArenaFixture, float, object> enemy)
@@ -58,7 +57,7 @@ public class MountStrikeTests
     public void A_ridden_mount_strikes_a_pet_below_its_riders_reach_and_the_battle_ends_well_inside_a_minute(string mountName, FighterKind kind, bool left, string enemyName)
     {
         PetManager? enemy = null;
-        var (arena, mount, rider) = Mounted(Row(mountName), kind, left, (a, x) => enemy = PetKit.Place(a, Row(enemyName), !left, x));
+        var (arena, mount, rider) = Mounted(PetKit.Row(mountName), kind, left, (a, x) => enemy = PetKit.Place(a, PetKit.Row(enemyName), !left, x));
         using var _ = arena;
         float t = Fight(arena, 45f);
         Assert.True(enemy!.isDie, $"{mountName} ridden by a {kind} against a {enemyName}: after {t} s the {enemyName} has {enemy.Healthy} left, the mount {mount.Healthy} ({mount.Strikes} blows)");
@@ -74,7 +73,7 @@ public class MountStrikeTests
     public void A_ridden_mount_leaves_a_standing_fighter_to_its_rider(string mountName, FighterKind kind, bool left)
     {
         CharacterController? enemy = null;
-        var (arena, mount, _) = Mounted(Row(mountName), kind, left, (a, x) => enemy = BattleSetups.Place(a, FighterKind.Ragdoll, !left, x));
+        var (arena, mount, _) = Mounted(PetKit.Row(mountName), kind, left, (a, x) => enemy = BattleSetups.Place(a, FighterKind.Ragdoll, !left, x));
         using var __ = arena;
         arena.Manager.Btn_Battle();
         bool inRange = false;

@@ -24,7 +24,7 @@ public class PetBackTests
     [InlineData(nameof(PetKinds.Wolf), FighterKind.Ragdoll, true)]
     public void A_fighter_put_on_an_enemy_pets_back_is_shaken_off_and_the_battle_ends(string name, FighterKind kind, bool petLeft)
     {
-        var row = (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
+        var row = PetKit.Row(name);
         using var arena = new ArenaFixture(seed: 2);
         arena.Start();
         Floor();
@@ -69,8 +69,7 @@ public class LeglessOnPetBackTests
         var bone = BattleSetups.Place(arena, FighterKind.Bone, left, -6f * s);
         arena.Engine.Seconds(0.5f);
         bone.Pick_Stabbing(PickupKit.Melee(arena.Engine, ItemTypeStabbing.PowerPan, left, bone.LowerHandRight!.Position));
-        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
-            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        bone.BreakBothLegs();
         Assert.True(bone.Legless);
         arena.Engine.Seconds(2.5f);
         var back = saber.GetComponent<BoxCollider2D>()!.Bounds;
@@ -111,7 +110,7 @@ public class GunnerOnPetBackTests
     [InlineData(nameof(PetKinds.Saber), ItemTypeRanged.Rifle, true)]
     public void A_legless_gunner_on_an_enemy_pets_back_shoots_into_that_pet(string name, ItemTypeRanged kind, bool left)
     {
-        var row = (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
+        var row = PetKit.Row(name);
         using var arena = new ArenaFixture(seed: 2);
         arena.Start();
         Floor();
@@ -123,8 +122,7 @@ public class GunnerOnPetBackTests
         arena.Engine.Seconds(0.5f);
         bone.Pick_Ranged(PickupKit.Gun(arena.Engine, kind, left, bone.LowerHandRight!.Position));
         arena.Engine.Seconds(1f);
-        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
-            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        bone.BreakBothLegs();
         Assert.True(bone.Legless);
         arena.Engine.Seconds(2.5f);
         var back = pet.GetComponent<BoxCollider2D>()!.Bounds;

@@ -28,7 +28,6 @@ public class PetEventTests
         { nameof(PetKinds.KingKong), false },
     };
 
-    private static PetRow Row(string name) => (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
 
     /// <summary>A pet in battle with an enemy wall right in front of its probe, so its probe attacks at once.</summary>
     private static (ArenaFixture Arena, PetManager Pet) Attacking(PetRow row)
@@ -54,7 +53,7 @@ public class PetEventTests
     [MemberData(nameof(Kinds))]
     public void The_first_event_pauses_the_probe_and_the_second_re_arms_it_a_tenth_later(string kind, bool effectBetween)
     {
-        var row = Row(kind);
+        var row = PetKit.Row(kind);
         var (arena, pet) = Attacking(row);
         using var _ = arena;
         // The first probe call comes 0.1 s after the battle start and plays the attack. A thrown
@@ -85,7 +84,7 @@ public class PetEventTests
     [InlineData(nameof(PetKinds.Saber))]
     public void A_hit_between_the_two_events_does_not_stop_the_beast_for_good(string kind)
     {
-        var row = Row(kind);
+        var row = PetKit.Row(kind);
         var (arena, pet) = Attacking(row);
         using var _ = arena;
         arena.Engine.Seconds(0.1f + row.AttackStartAt + 0.05f);

@@ -18,6 +18,9 @@ internal static class PetKit
         return root.GetComponentInChildren<PetManager>()!;
     }
 
+    /// <summary>The row of <see cref="PetKinds"/> of that field name (test cases name pets by it).</summary>
+    public static PetRow Row(string name) => (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
+
     /// <summary>The first component of a type anywhere below the pet's root.</summary>
     public static T GetComponentInChildrenOf<T>(this PetManager pet) where T : class =>
         pet.parent!.GameObject.GetComponentInChildren<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} below the pet.");

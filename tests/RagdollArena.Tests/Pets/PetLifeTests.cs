@@ -20,7 +20,6 @@ public class PetLifeTests
         return data;
     }
 
-    private static PetRow Row(string name) => (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
 
     private static (ArenaFixture Arena, PetManager Pet) Placed(PetRow row, bool left = true, bool battle = true)
     {
@@ -45,7 +44,7 @@ public class PetLifeTests
         arena.Start();
         foreach (bool left in new[] { true, false })
         {
-            var root = PetTemplates.For(Row(name), left).Instantiate(arena.Engine, new(0f, 0f));
+            var root = PetTemplates.For(PetKit.Row(name), left).Instantiate(arena.Engine, new(0f, 0f));
             Assert.Single(root.GetComponentsInChildren<PetManager>());
             Assert.Equal(left, root.GetComponentInChildren<PetManager>()!.isLeft);
         }

@@ -35,7 +35,7 @@ public class PetOnFighterTests
     [InlineData(nameof(PetKinds.Dragon), true, 1f)]
     public void A_pet_standing_on_a_legless_enemy_comes_down_and_hurts_it(string name, bool petLeft, float off)
     {
-        var row = (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
+        var row = PetKit.Row(name);
         using var arena = new ArenaFixture(seed: 2);
         arena.Start();
         Floor();
@@ -44,8 +44,7 @@ public class PetOnFighterTests
         // Armed, as the Bone was: its pieces give a pet no contact damage.
         bone.Pick_Ranged(PickupKit.Gun(arena.Engine, ItemTypeRanged.Cross, !petLeft, bone.LowerHandRight!.Position));
         arena.Engine.Seconds(1f);
-        foreach (var leg in new[] { BodyPart.UpLegLeft, BodyPart.UpLegRight })
-            bone.Piece(leg).GetComponent<Blance>()!.Break_Body(leg == BodyPart.UpLegLeft);
+        bone.BreakBothLegs();
         // The lost legs set it hopping towards its enemy; it sits still, as one that stands to shoot.
         bone.StopAllRoutines();
         arena.Engine.Seconds(3f);

@@ -62,7 +62,7 @@ public class PetPhysicsTests
     [MemberData(nameof(ArrowTargets))]
     public void A_pet_shot_at_with_arrows_walks_on_and_carries_them(string kind, bool left)
     {
-        var row = (PetRow)typeof(PetKinds).GetField(kind)!.GetValue(null)!;
+        var row = PetKit.Row(kind);
         var (free, _) = WalkUnderArrows(row, left, shoot: false);
         var (shot, carried) = WalkUnderArrows(row, left, shoot: true);
         Assert.True(free > 10f, $"the {kind} walked only {free:0.0} in 6 s with nobody shooting");

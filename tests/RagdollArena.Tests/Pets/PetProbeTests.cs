@@ -34,7 +34,6 @@ public class PetProbeTests
         { nameof(PetKinds.Elephants), 8f },
     };
 
-    private static PetRow Row(string name) => (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
 
     private sealed class Probe : IDisposable
     {
@@ -91,7 +90,7 @@ public class PetProbeTests
     [MemberData(nameof(Kinds))]
     public void Just_inside_the_threshold_the_pet_attacks_and_its_walk_stops(string kind, float threshold)
     {
-        using var probe = new Probe(Row(kind));
+        using var probe = new Probe(PetKit.Row(kind));
         probe.Pet.StartMove();
         probe.Wall(threshold - 0.02f);
         probe.Run();
@@ -103,7 +102,7 @@ public class PetProbeTests
     [MemberData(nameof(Kinds))]
     public void Just_past_the_threshold_the_pet_walks(string kind, float threshold)
     {
-        using var probe = new Probe(Row(kind));
+        using var probe = new Probe(PetKit.Row(kind));
         probe.Wall(threshold + 0.05f);
         var root = probe.Pet.parent!;
         probe.Run();
@@ -115,7 +114,7 @@ public class PetProbeTests
     [MemberData(nameof(Kinds))]
     public void An_enemy_s_attack_effect_in_line_is_looked_through_so_the_pet_walks_to_the_body_beyond_it(string kind, float threshold)
     {
-        using var probe = new Probe(Row(kind));
+        using var probe = new Probe(PetKit.Row(kind));
         probe.Effect(threshold / 2f);
         probe.Wall(threshold + 2f);
         probe.Run();
@@ -128,7 +127,7 @@ public class PetProbeTests
     public void Each_walking_decision_adds_one_more_step_routine_so_two_double_the_pace(string kind, float threshold)
     {
         _ = threshold;
-        using var probe = new Probe(Row(kind));
+        using var probe = new Probe(PetKit.Row(kind));
         probe.Wall(40f);
         var root = probe.Pet.parent!;
         probe.Run();
@@ -148,7 +147,7 @@ public class PetProbeTests
     public void A_hit_at_600_counts_as_in_range(string kind, float threshold)
     {
         _ = threshold;
-        using var probe = new Probe(Row(kind));
+        using var probe = new Probe(PetKit.Row(kind));
         probe.Pet.StartMove();
         probe.Wall(600.2f); // 600 itself lies within a float's rounding of the cast
         probe.Run();
@@ -160,7 +159,7 @@ public class PetProbeTests
     public void A_miss_turns_the_pet_to_the_nearest_enemy_and_stops_it(string kind, float threshold)
     {
         _ = threshold;
-        using var probe = new Probe(Row(kind));
+        using var probe = new Probe(PetKit.Row(kind));
         var enemy = BattleSetups.Place(probe.Arena, FighterKind.Ragdoll, false, -30f);
         probe.Arena.Engine.Seconds(0.1f);
         probe.Pet.StartMove();
@@ -179,7 +178,7 @@ public class PetProbeTests
         using var arena = new ArenaFixture(seed: 2);
         arena.Start();
         Floor();
-        var mount = PetKit.Place(arena, Row(kind), true, 0f);
+        var mount = PetKit.Place(arena, PetKit.Row(kind), true, 0f);
         BattleSetups.Place(arena, FighterKind.Ragdoll, false, -20f);
         arena.Engine.Seconds(0.3f);
         float x = mount.parent!.Position.X;

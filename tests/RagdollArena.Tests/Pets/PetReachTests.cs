@@ -15,7 +15,6 @@ namespace RagdollArena.Tests.Pets;
 /// </summary>
 public class PetReachTests
 {
-    private static PetRow Row(string name) => (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
 
     [Theory]
     [InlineData(nameof(PetKinds.Wolf), 25f, 6f)]
@@ -30,7 +29,7 @@ public class PetReachTests
         using var arena = new ArenaFixture(seed: 2);
         arena.Start();
         Floor();
-        var pet = PetKit.Place(arena, Row(kind), true, 0f);
+        var pet = PetKit.Place(arena, PetKit.Row(kind), true, 0f);
         // An enemy with no collider on the probe's line: only its aim point stands there.
         MachineFireTests.Dummy(arena, true, new Vector2(ahead, height));
         arena.Engine.Seconds(0.3f);

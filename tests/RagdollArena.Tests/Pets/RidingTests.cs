@@ -91,7 +91,7 @@ public class RidingTests
     [InlineData(nameof(PetKinds.Elephants), FighterKind.Bambo)]
     public void A_rider_on_a_walking_mount_stays_on_its_seat_and_is_thrown_off_into_battle_when_the_mount_dies(string name, FighterKind kind)
     {
-        var row = (PetRow)typeof(PetKinds).GetField(name)!.GetValue(null)!;
+        var row = PetKit.Row(name);
         var (arena, mount, rider) = Mounted(row, true, kind, enemyAt: 60f);
         using var _ = arena;
         arena.Manager.Btn_Battle();

@@ -1,7 +1,6 @@
 using RagdollArena.Content.Pets;
 using RagdollArena.Equipment;
 using RagdollArena.Fighters;
-using RagdollArena.Platform.Scene;
 using RagdollArena.Tests.Core;
 using RagdollArena.Tests.Fighters;
 using RagdollArena.Tests.Pets;
@@ -44,18 +43,7 @@ public class BrokenGunArmTests
         var gunner = BattleSetups.Place(arena, fighterKind, left, 0f);
         var kong = PetKit.Place(arena, PetKinds.KingKong, !left, 8f * forward);
         arena.Engine.Seconds(0.3f);
-        var at = gunner.LowerHandRight!.Position;
-        GameObject gun;
-        if (Enum.TryParse<ItemTypeStabbing>(kind, out var melee))
-        {
-            gun = PickupKit.Melee(arena.Engine, melee, left, at);
-            gunner.Pick_Stabbing(gun);
-        }
-        else
-        {
-            gun = PickupKit.Gun(arena.Engine, Enum.Parse<ItemTypeRanged>(kind), left, at);
-            gunner.Pick_Ranged(gun);
-        }
+        var gun = PickupKit.Take(gunner, kind);
         arena.Engine.Seconds(1f);
         Assert.NotEqual(0, PickupKit.Welds(gunner, gun).Left);
 

@@ -58,18 +58,7 @@ public class ArmedPhysicsTests
         var e = arena.Engine;
         var c = Fighter(e, FighterKind.Bambo, left, 0f);
         e.RunSeconds(0.2f, Frame);
-        var at = c.LowerHandRight!.Position;
-        GameObject item;
-        if (Enum.TryParse<ItemTypeStabbing>(weapon, out var melee))
-        {
-            item = Melee(e, melee, left, at);
-            c.Pick_Stabbing(item);
-        }
-        else
-        {
-            item = Gun(e, Enum.Parse<ItemTypeRanged>(weapon), left, at);
-            c.Pick_Ranged(item);
-        }
+        var item = c.Take(weapon);
         e.RunSeconds(0.5f, Frame);
         Assert.True(c.isWeapon, $"the Bambo took the {weapon}");
         int body = GameLayers.Body(left);

@@ -51,6 +51,24 @@ internal static class PickupKit
     public static GameObject Gun(Engine e, ItemTypeRanged kind, bool left, Vector2 at) =>
         WeaponCatalogue.Ranged(WeaponTable.Of(kind), left).Instantiate(e, at);
 
+    /// <summary>
+    /// A weapon named by its melee or ranged kind, copied at the fighter's right hand for its side
+    /// and picked up; the copy is returned.
+    /// </summary>
+    public static GameObject Take(this CharacterController c, string kind)
+    {
+        var at = c.LowerHandRight!.Position;
+        if (Enum.TryParse<ItemTypeStabbing>(kind, out var melee))
+        {
+            var weapon = Melee(c.Engine, melee, c.isPlayer_Left, at);
+            c.Pick_Stabbing(weapon);
+            return weapon;
+        }
+        var gun = Gun(c.Engine, Enum.Parse<ItemTypeRanged>(kind), c.isPlayer_Left, at);
+        c.Pick_Ranged(gun);
+        return gun;
+    }
+
     /// <summary>The welds on a weapon to the fighter's right and left lower arms.</summary>
     public static (int Right, int Left) Welds(this CharacterController c, GameObject weapon)
     {
